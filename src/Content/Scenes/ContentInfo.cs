@@ -1,0 +1,6 @@
+namespace Menagerie.Content.Scenes;
+
+/// <summary>Placeholder until the scenes arrive.</summary>
+internal static class ContentInfo
+{
+}

@@ -1,0 +1,3 @@
+namespace Menagerie.Engine.Animation;
+
+public enum LoopType { Restart, Yoyo }

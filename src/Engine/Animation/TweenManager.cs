@@ -1,0 +1,62 @@
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Engine.Animation;
+
+/// <summary>Runs the world's tweens once a frame, after the routines.</summary>
+public sealed class TweenManager(World world)
+{
+    readonly List<Tween> running = [];
+    Tween[] snapshot = new Tween[32];
+
+    public int Count => running.Count;
+
+    public T Add<T>(T tween) where T : Tween
+    {
+        running.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Stops every tween of a target; with <paramref name="complete"/> each first jumps to its end.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        int n = 0;
+        foreach (var t in running.ToArray())
+            if (ReferenceEquals(t.Target, target) && t.IsActive) { t.Kill(complete); n++; }
+        return n;
+    }
+
+    public bool IsTweening(object target)
+    {
+        foreach (var t in running)
+            if (ReferenceEquals(t.Target, target) && t.IsActive) return true;
+        return false;
+    }
+
+    internal void Tick()
+    {
+        int count = running.Count;
+        if (snapshot.Length < count) snapshot = new Tween[count * 2];
+        running.CopyTo(snapshot);
+        for (int i = 0; i < count; i++)
+        {
+            var t = snapshot[i];
+            snapshot[i] = null!;
+            if (t.Owned || !t.IsActive) continue;
+            if (t.Target is Node { IsDestroyed: true } || t.Target is Component { IsAttached: false })
+            {
+                t.Kill();
+                continue;
+            }
+            try
+            {
+                t.Advance(t.Unscaled ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime);
+            }
+            catch (Exception e)
+            {
+                t.Kill();
+                world.Log.Exception(e, "Tween");
+            }
+        }
+        running.RemoveAll(static t => !t.IsActive || t.Owned);
+    }
+}

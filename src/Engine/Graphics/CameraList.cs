@@ -1,0 +1,36 @@
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
+
+namespace Menagerie.Engine.Graphics;
+
+/// <summary>The enabled cameras, renderers and canvases, so a frame need not walk every scene.</summary>
+public sealed class CameraList
+{
+    readonly List<Camera> cameras = [];
+    readonly List<MeshRenderer> renderers = [];
+    readonly List<Canvas> canvases = [];
+    readonly List<IDrawable3D> drawables = [];
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Canvas> Canvases => canvases;
+    public IReadOnlyList<IDrawable3D> Drawables => drawables;
+    public Lighting? Lighting { get; internal set; }
+
+    internal void Register(Camera c) => cameras.Add(c);
+    internal void Unregister(Camera c) => cameras.Remove(c);
+    internal void Register(MeshRenderer r) => renderers.Add(r);
+    internal void Unregister(MeshRenderer r) => renderers.Remove(r);
+    internal void Register(Canvas c) => canvases.Add(c);
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+    public void Register(IDrawable3D d) => drawables.Add(d);
+    public void Unregister(IDrawable3D d) => drawables.Remove(d);
+
+    /// <summary>The first enabled camera, in order of enabling, that draws the layer.</summary>
+    public Camera? ForLayer(int layer)
+    {
+        foreach (var c in cameras)
+            if (c.IsActiveAndEnabled && c.Draws(layer)) return c;
+        return null;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+using Menagerie.Engine.Audio;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Engine.Platform;
+
+/// <summary>The resource store: templates registered in code, and shipped files decoded once and kept.</summary>
+public sealed class Resources(World world)
+{
+    readonly Dictionary<string, AudioClip?> clips = [];
+    readonly Dictionary<string, Sprite?> sprites = [];
+
+    public Template? LoadTemplate(string path) => world.Templates.Find(path);
+
+    public byte[]? LoadBytes(string path) => world.Platform.Resources.Read(path);
+
+    public string? LoadText(string path) => LoadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var known)) return known;
+        var bytes = LoadBytes(path);
+        var clip = bytes is null ? null : world.Platform.Media.DecodeClip(path[(path.LastIndexOf('/') + 1)..], bytes);
+        clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>A picture by path: a generated one registered in code, else a shipped vector file.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var known)) return known;
+        var bytes = LoadBytes(path);
+        var sprite = bytes is null ? null : world.Platform.Media.DecodeSprite(path, bytes);
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Registers a picture made in code (a model's portrait, a gradient) under a path.</summary>
+    public void AddSprite(string path, Sprite sprite) => sprites[path] = sprite;
+
+    /// <summary>Forgets nothing: every resource here is small and shared. It completes at once.</summary>
+    public bool UnloadUnusedAssets() => true;
+}

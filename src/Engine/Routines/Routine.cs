@@ -1,0 +1,87 @@
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Engine.Routines;
+
+/// <summary>A running iterator owned by a component; it stops with the component's node.</summary>
+public sealed class Routine
+{
+    readonly Stack<IEnumerator<Wait?>> stack = new();
+
+    internal Routine(Component owner, IEnumerator<Wait?> body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        stack.Push(body);
+    }
+
+    public Component Owner { get; }
+    public string? Name { get; }
+    public bool IsDone { get; private set; }
+
+    internal double WakeAt { get; set; }
+    internal bool WakeRealtime { get; set; }
+    internal ConditionWait? Condition { get; set; }
+    internal Routine? WaitingOn { get; set; }
+
+    public void Stop()
+    {
+        IsDone = true;
+        stack.Clear();
+    }
+
+    /// <summary>Runs the routine to its next wait; false when it has ended.</summary>
+    internal bool Advance(GameTime time)
+    {
+        while (!IsDone && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return true;
+                case SecondsWait s:
+                    WakeRealtime = s.IsRealtime;
+                    WakeAt = (s.IsRealtime ? time.UnscaledNow : time.Now) + s.Length;
+                    return true;
+                case ConditionWait c:
+                    if (c.Done) continue;
+                    Condition = c;
+                    return true;
+                case NestedWait n:
+                    stack.Push(n.Body);
+                    continue;
+                case RoutineWait r:
+                    if (r.Routine.IsDone) continue;
+                    WaitingOn = r.Routine;
+                    return true;
+            }
+        }
+        IsDone = true;
+        return false;
+    }
+
+    internal bool Ready(GameTime time)
+    {
+        if (WaitingOn is { } other)
+        {
+            if (!other.IsDone) return false;
+            WaitingOn = null;
+        }
+        if (Condition is { } c)
+        {
+            if (!c.Done) return false;
+            Condition = null;
+        }
+        if (WakeAt > 0)
+        {
+            if ((WakeRealtime ? time.UnscaledNow : time.Now) < WakeAt) return false;
+            WakeAt = 0;
+        }
+        return true;
+    }
+}

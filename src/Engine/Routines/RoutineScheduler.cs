@@ -1,0 +1,72 @@
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Engine.Routines;
+
+/// <summary>Resumes every running routine once a frame, after the update.</summary>
+public sealed class RoutineScheduler(World world)
+{
+    readonly List<Routine> running = [];
+    Routine[] snapshot = new Routine[32];
+
+    public int Count => running.Count;
+
+    internal Routine Start(Component owner, IEnumerator<Wait?> body, string? name)
+    {
+        var routine = new Routine(owner, body, name);
+        if (!owner.IsActiveAndEnabled)
+        {
+            world.Log.Warning($"A routine was started on inactive {owner.GetType().Name}; it does not run");
+            routine.Stop();
+            return routine;
+        }
+        running.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    internal void Stop(Component owner, string name)
+    {
+        foreach (var r in running)
+            if (r.Owner == owner && r.Name == name) r.Stop();
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in running)
+            if (r.Owner == owner) r.Stop();
+    }
+
+    internal bool IsRunning(Component owner, string name)
+    {
+        foreach (var r in running)
+            if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        return false;
+    }
+
+    internal void Tick()
+    {
+        int count = running.Count;
+        if (snapshot.Length < count) snapshot = new Routine[count * 2];
+        running.CopyTo(snapshot);
+        for (int i = 0; i < count; i++)
+        {
+            var r = snapshot[i];
+            snapshot[i] = null!;
+            if (!r.IsDone && r.Ready(world.Time)) Step(r);
+        }
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    void Step(Routine routine)
+    {
+        try
+        {
+            routine.Advance(world.Time);
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            world.Log.Exception(e, $"Routine {routine.Name ?? "?"} of {routine.Owner.GetType().Name}");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Engine.UI;
+
+/// <summary>
+/// A layer of UI drawn over the 3D views. Canvases are drawn in order of sorting layer, then sorting order;
+/// a nested canvas takes part in that order only when it overrides the sorting.
+/// </summary>
+public sealed class Canvas : Component
+{
+    /// <summary>Sorting layers from the bottom up.</summary>
+    public static readonly string[] SortingLayers = ["Background", "Default", "Tutorial", "Overlay"];
+
+    public string SortingLayer { get; set; } = "Default";
+    public int SortingOrder { get; set; }
+    public bool OverrideSorting { get; set; }
+    /// <summary>The camera bound to the canvas. The canvas draws in screen space either way.</summary>
+    public Camera? WorldCamera { get; set; }
+    /// <summary>Pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same node, else 1.</summary>
+    public float ScaleFactor { get; internal set; } = 1;
+
+    public bool IsRoot => Node.Parent?.GetInParent<Canvas>() is null;
+    public int SortingLayerIndex => Math.Max(0, Array.IndexOf(SortingLayers, SortingLayer));
+
+    protected internal override void OnCreated()
+    {
+        Node.MakeRect();
+        if (IsRoot) Fit();
+    }
+
+    protected internal override void OnEnable() => World.Cameras.Register(this);
+    protected internal override void OnDisable() => World.Cameras.Unregister(this);
+
+    /// <summary>Sizes a root canvas to the screen at its scale.</summary>
+    internal void Fit()
+    {
+        if (!IsRoot || Node.World is null) return;
+        var screen = Node.World.Screen;
+        if (Node.Get<CanvasScaler>() is { } scaler) ScaleFactor = scaler.ComputeScale(screen);
+        var rect = Node.MakeRect();
+        var size = new System.Numerics.Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
+        if (rect.SizeDelta != size || rect.AnchoredPosition != System.Numerics.Vector2.Zero || rect.Pivot != System.Numerics.Vector2.Zero)
+        {
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = System.Numerics.Vector2.Zero;
+            rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+            rect.SizeDelta = size;
+        }
+    }
+
+    /// <summary>The key canvases are drawn by.</summary>
+    public (int Layer, int Order) SortKey
+    {
+        get
+        {
+            if (IsRoot || OverrideSorting) return (SortingLayerIndex, SortingOrder);
+            return Node.Parent!.GetInParent<Canvas>()!.SortKey;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Menagerie.Engine.UI;
+
+/// <summary>Answers the pointer; the event system looks it up from the node hit towards the root.</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

@@ -1,0 +1,3 @@
+namespace Menagerie.Engine.UI;
+
+public enum ImageType { Simple, Sliced, Filled }
