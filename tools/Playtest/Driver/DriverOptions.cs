@@ -9,6 +9,8 @@ public sealed record DriverOptions
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
     public int Width { get; init; } = 750;
     public int Height { get; init; } = 1334;
+    /// <summary>Shipped files to replace (or, with no bytes, to remove) for this run.</summary>
+    public IReadOnlyDictionary<string, byte[]?> Resources { get; init; } = new Dictionary<string, byte[]?>();
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }
