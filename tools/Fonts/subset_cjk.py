@@ -5,9 +5,12 @@ The full collection is about 20 MB; the game needs the characters of its string 
 base set that keeps numbers, punctuation and the common characters of each CJK language
 drawable even in texts that are not in a bag yet (player names, new strings).
 
-Run it again whenever the string bags change:
+Run it again whenever the string bags change (it needs fontTools: Debian's python3-fonttools
+or `pip install fonttools`):
 
     python3 tools/Fonts/subset_cjk.py
+
+The output depends only on its inputs, so an unchanged run leaves git with nothing to commit.
 
 It also copies the two other faces and the licence into assets/Fonts, so the folder can be
 rebuilt from the installed Debian packages alone (fonts-noto-cjk-extra, fonts-noto-core).
@@ -135,6 +138,8 @@ def main() -> None:
     subsetter.populate(unicodes=kept)
     subsetter.subset(font)
     target = os.path.join(args.out, CJK_FACE + ".otf")
+    # Keep the face's own date, so the same characters give the same bytes.
+    font.recalcTimestamp = False
     font.save(target)
     print(f"{target}: {len(kept)} characters, {os.path.getsize(target) / 1e6:.1f} MB")
 
