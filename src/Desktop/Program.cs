@@ -11,7 +11,7 @@ public static class Program
         var profile = new Option<DirectoryInfo?>("--profile") { Description = "Keep the profile in this folder instead of the user's data folder." };
         var debug = new Option<bool>("--debug") { Description = "Show the debug panels." };
         var root = new RootCommand("Menagerie: drag animals together, grow your menagerie, watch it live on its island.") { profile, debug };
-        root.SetAction(parsed => 0);
+        root.SetAction(parsed => GameWindow.Run(new GameOptions(parsed.GetValue(profile)?.FullName, parsed.GetValue(debug))));
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Content.Islands;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
@@ -7,18 +8,29 @@ using Menagerie.Game.Island;
 
 namespace Menagerie.Content.Scenes;
 
-/// <summary>The lobby: the island under its sky, the screens over it, and the scene's master.</summary>
+/// <summary>The lobby: the island in its sea under the sky, the screens over it, and the scene's master.</summary>
 public static class LobbyScene
 {
     public static void Build(Scene scene)
     {
-        var camera = new Node("Lobby Camera") { LocalPosition = new Vector3(0, 9, -13), LocalEulerAngles = new Vector3(30, 0, 0) };
-        camera.Add(new Camera { FieldOfView = 38, Clear = ClearMode.Sky, SkyTop = Palette.SkyTop, SkyHorizon = Palette.SkyHorizon, CullingMask = 1 });
+        var mood = IslandMood.Day;
+        var camera = new Node("Lobby Camera");
+        var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
         scene.Add(camera);
+        IslandCamera.ApplyTo(lens);
+        mood.ApplyTo(lens);
 
         var sun = new Node("Sun");
-        sun.Add(new Lighting());
+        mood.ApplyTo(sun.Add(new Lighting()));
         scene.Add(sun);
+
+        float scale = IslandModels.WorldScale(1);
+        var world = new Node("World");
+        var model = world.AddChild(new Node("Model") { LocalScale = new Vector3(scale) });
+        model.AddChild(IslandModels.Build(1));
+        world.AddChild(IslandModels.BuildSea(1));
+        world.AddChild(IslandModels.BuildClouds());
+        scene.Add(world);
 
         scene.Add(Ui.RootCanvas("UI Root", 0, Ui.Fill("Popup Root")));
 

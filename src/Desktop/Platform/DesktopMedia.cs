@@ -1,5 +1,9 @@
+using Menagerie.Desktop.Graphics;
 using Menagerie.Desktop.Text;
+using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Platform;
+using Menagerie.Engine.Scenes;
+using Silk.NET.OpenGL;
 
 namespace Menagerie.Desktop.Platform;
 
@@ -11,4 +15,7 @@ public static class DesktopMedia
     public static IMediaDecoder Decoder { get; } = new DesktopMediaDecoder();
 
     public static SkiaTextEngine Text => text.Value;
+
+    /// <summary>The renderer for a world: model portraits are drawn from that world's templates.</summary>
+    public static GlRenderer CreateRenderer(GL gl, World world) => new(gl, Text, sprite => PortraitScene.Build(world, sprite));
 }

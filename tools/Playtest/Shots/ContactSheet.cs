@@ -27,7 +27,7 @@ public static class ContactSheet
             var dest = SKRect.Create(x + (cellWidth - bitmap.Width * k) / 2, y + 5, bitmap.Width * k, bitmap.Height * k);
             using var image = SKImage.FromBitmap(bitmap);
             canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-            canvas.DrawText(name, x + 8, y + cellHeight - 10, font, ink);
+            canvas.DrawText(name, x + 8, y + cellHeight - 10, SKTextAlign.Left, font, ink);
             bitmap.Dispose();
         }
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 90);

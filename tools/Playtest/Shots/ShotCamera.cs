@@ -23,7 +23,7 @@ public sealed class ShotCamera : IDisposable
         if (renderer is not null && rendererWorld == world) return renderer;
         renderer?.Dispose();
         surface.MakeCurrent();
-        renderer = new GlRenderer(surface.Gl, DesktopMedia.Text, sprite => PortraitScene.Build(world, sprite));
+        renderer = DesktopMedia.CreateRenderer(surface.Gl, world);
         rendererWorld = world;
         return renderer;
     }
