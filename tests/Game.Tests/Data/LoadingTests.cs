@@ -3,6 +3,7 @@ using Menagerie.Game.Tests.Data.Support;
 
 namespace Menagerie.Game.Tests.Data;
 
+[Collection(WorldCollection.Name)]
 public class LoadingTests
 {
     [Fact]

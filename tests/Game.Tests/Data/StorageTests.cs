@@ -5,6 +5,7 @@ using Num = System.Numerics.BigInteger;
 
 namespace Menagerie.Game.Tests.Data;
 
+[Collection(WorldCollection.Name)]
 public class StorageTests
 {
     static PList Table(string text, string file) => PList.FromText(text, "LogicData/" + file);
