@@ -71,7 +71,7 @@ public abstract class LogicDataStorageBase
     protected static BigInteger BigNumber(PList row, string key)
     {
         double d = row.GetDouble(key);
-        if (!double.IsFinite(d)) throw new LogicDataException($"{row.Where(key)}: {d} is not a whole number");
+        if (!double.IsFinite(d)) throw new LogicDataException($"{row.Where(key)}: not a finite number");
         try
         {
             return new BigInteger(d.ToString("0", CultureInfo.InvariantCulture));
