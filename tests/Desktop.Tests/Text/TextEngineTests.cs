@@ -167,6 +167,24 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
     }
 
     [Fact]
+    public void A_size_tag_scales_its_span_and_its_line_and_shrinks_with_the_text()
+    {
+        var tagged = engine.Layout(Request("<size=60>Big</size> small\nnext", new Vector2(600, 400), size: 30));
+        var plain = engine.Layout(Request("Big small\nnext", new Vector2(600, 400), size: 30));
+
+        var runs = Assert.IsType<ShapedText>(tagged.Shaped).Runs;
+        Assert.Equal([60f, 30f, 30f], runs.Select(r => r.FontSize));
+        Assert.True(tagged.Size.X > plain.Size.X + 30 && tagged.Size.Y > plain.Size.Y + 20, $"{tagged.Size} vs {plain.Size}");
+        // The line under the big one starts lower by the extra height.
+        Assert.True(runs[2].Positions[0].Y > Assert.IsType<ShapedText>(plain.Shaped).Runs[1].Positions[0].Y + 20);
+
+        var squeezed = engine.Layout(Request("<size=60>Big</size> small", new Vector2(150, 100), size: 30, minSize: 10));
+        var sizes = Assert.IsType<ShapedText>(squeezed.Shaped).Runs.Select(r => r.FontSize).ToArray();
+        Assert.False(squeezed.Overflows);
+        Assert.Equal(2 * sizes[^1], sizes[0], 0.01f);
+    }
+
+    [Fact]
     public void An_outline_rings_white_text_and_is_absent_without_one()
     {
         var request = Request("Merge!", new Vector2(300, 80), size: 48, alignment: TextAnchor.MiddleCenter);
