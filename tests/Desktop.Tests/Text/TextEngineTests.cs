@@ -29,6 +29,8 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
         foreach (var run in shaped.Runs)
             Assert.DoesNotContain(DottedCircle(run.Face), run.Glyphs);
         Assert.Contains(engine.Rasterize(layout, 1).Rgba, b => b > 200);
+        // The language list shows each name in its own script, in the default face.
+        Assert.Equal(0, engine.Layout(Request(sample.Name, new Vector2(300, 60), language: language)).MissingGlyphs);
     }
 
     ushort DottedCircle(int face)
