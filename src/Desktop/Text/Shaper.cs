@@ -17,7 +17,7 @@ sealed class Shaper(FontSet fonts) : IDisposable
     readonly Dictionary<string, Language> languages = [];
     readonly List<ShapedGlyph> glyphs = [];
 
-    public Paragraph Shape(StyledText text, string font, string language)
+    public Paragraph Shape(StyledText text, string font, string language, float fontSize)
     {
         var plain = text.Plain;
         var n = plain.Length;
@@ -33,12 +33,13 @@ sealed class Shaper(FontSet fonts) : IDisposable
         {
             var face = faceOf[start];
             var slot = text.ColorSlot(start);
+            var factor = text.SizeFactor(start, fontSize);
             var end = start + 1;
-            while (end < n && faceOf[end] == face && text.ColorSlot(end) == slot) end++;
+            while (end < n && faceOf[end] == face && text.ColorSlot(end) == slot && text.SizeFactor(end, fontSize) == factor) end++;
             if (face == NoFace)
                 for (var i = start; i < end; i++) clusterStart[i] = graphemeStart[i];
             else
-                ShapeRun(plain, start, end - start, face, slot, language, clusterStart);
+                ShapeRun(plain, start, end - start, face, slot, factor, language, clusterStart);
             start = end;
         }
         clusterStart[n] = true;
@@ -67,7 +68,13 @@ sealed class Shaper(FontSet fonts) : IDisposable
             ascent = MathF.Max(ascent, fonts[i].Ascent);
             descent = MathF.Max(descent, fonts[i].Descent);
         }
-        return new Paragraph(text, [.. glyphs], prefix, breaks, ascent, descent, missing);
+        float[]? factors = null;
+        if (text.SizeOf is not null)
+        {
+            factors = new float[n];
+            for (var i = 0; i < n; i++) factors[i] = text.SizeFactor(i, fontSize);
+        }
+        return new Paragraph(text, [.. glyphs], prefix, breaks, factors, ascent, descent, missing);
     }
 
     /// <summary>The first face that can draw each whole grapheme; returns how many none can.</summary>
@@ -186,7 +193,7 @@ sealed class Shaper(FontSet fonts) : IDisposable
         && c is not (>= '\u0E00' and <= '\u0E7F') and not (>= '\u1100' and <= '\u11FF')
         and not (>= '\uAC00' and <= '\uD7AF') and not (>= '\u3130' and <= '\u318F');
 
-    void ShapeRun(string plain, int start, int length, sbyte face, short slot, string language, bool[] clusterStart)
+    void ShapeRun(string plain, int start, int length, sbyte face, short slot, float factor, string language, bool[] clusterStart)
     {
         var font = fonts[face];
         buffer.ClearContents();
@@ -197,7 +204,7 @@ sealed class Shaper(FontSet fonts) : IDisposable
         font.Shaper.Shape(buffer);
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
-        var scale = font.EmScale;
+        var scale = font.EmScale * factor;
         for (var g = 0; g < infos.Length; g++)
         {
             var cluster = (int)infos[g].Cluster;
@@ -205,7 +212,7 @@ sealed class Shaper(FontSet fonts) : IDisposable
             // A glyph the face lacks after all is left out rather than drawn as a box.
             if (infos[g].Codepoint == 0) continue;
             var p = positions[g];
-            glyphs.Add(new ShapedGlyph((ushort)infos[g].Codepoint, (byte)face, slot, cluster,
+            glyphs.Add(new ShapedGlyph((ushort)infos[g].Codepoint, (byte)face, slot, factor, cluster,
                 p.XAdvance * scale, p.XOffset * scale, p.YOffset * scale));
         }
     }

@@ -29,7 +29,10 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
     readonly LruCache<ParagraphKey, Paragraph> paragraphs = new(ParagraphCacheSize);
     readonly SKFont[] drawFonts;
 
-    /// <param name="fontsFolder">The folder with the game's font files, usually assets/Fonts beside the program.</param>
+    /// <summary>Where the build puts the fonts: assets/Fonts beside the program.</summary>
+    public static string DefaultFontsFolder => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
+
+    /// <param name="fontsFolder">The folder with the game's font files, usually <see cref="DefaultFontsFolder"/>.</param>
     public SkiaTextEngine(string fontsFolder)
     {
         fonts = new FontSet(fontsFolder);
@@ -111,24 +114,33 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
 
     Paragraph ParagraphOf(in TextRequest request)
     {
-        var key = new ParagraphKey(request.Text ?? "", request.Font ?? Engine.UI.Text.DefaultFont, request.RichText, request.Language ?? "en");
+        var key = new ParagraphKey(request.Text ?? "", request.Font ?? Engine.UI.Text.DefaultFont, request.RichText, request.Language ?? "en",
+            request.FontSize);
         if (!paragraphs.TryGet(key, out var paragraph))
         {
-            paragraph = shaper.Shape(RichText.Parse(key.Text, key.RichText), key.Font, key.Language);
+            paragraph = shaper.Shape(RichText.Parse(key.Text, key.RichText), key.Font, key.Language, key.FontSize);
             paragraphs.Add(key, paragraph);
         }
         return paragraph;
     }
 
-    static float LineHeight(Paragraph paragraph, float size) => (paragraph.Ascent + paragraph.Descent) * size;
-
-    static float BlockHeight(Paragraph paragraph, float size, int lines, float spacing) =>
-        lines == 0 ? 0 : LineHeight(paragraph, size) * (1 + (lines - 1) * spacing);
+    /// <summary>A line is as tall as the faces in use at its largest size; spacing stretches all but the last.</summary>
+    float BlockHeight(Paragraph paragraph, float size, float spacing)
+    {
+        var lines = breaker.Lines;
+        var height = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = (paragraph.Ascent + paragraph.Descent) * size * paragraph.LineScale(lines[i].Start, lines[i].End);
+            height += i < lines.Count - 1 ? line * spacing : line;
+        }
+        return height;
+    }
 
     bool Fits(Paragraph paragraph, float size, float width, float height, bool wrap, float spacing)
     {
         breaker.Break(paragraph, size, width, wrap, splitLongWords: false);
-        return breaker.AllFit && BlockHeight(paragraph, size, breaker.Lines.Count, spacing) <= height + Slack;
+        return breaker.AllFit && BlockHeight(paragraph, size, spacing) <= height + Slack;
     }
 
     /// <summary>Places the broken lines in the box as the alignment says.</summary>
@@ -138,9 +150,8 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
         var (alongX, alongY) = Fractions(request.Alignment);
         var width = request.Box.X - 2 * pad;
         var height = request.Box.Y - 2 * pad;
-        var blockHeight = BlockHeight(paragraph, size, lines.Count, request.LineSpacing);
-        var lineAdvance = LineHeight(paragraph, size) * request.LineSpacing;
-        var top = pad + (height - blockHeight) * alongY;
+        var blockHeight = BlockHeight(paragraph, size, request.LineSpacing);
+        var lineTop = pad + (height - blockHeight) * alongY;
         inkSize = lines.Count == 0 ? Vector2.Zero : new Vector2(breaker.MaxWidth + 2 * pad, blockHeight + 2 * pad);
 
         var runs = new List<GlyphRun>();
@@ -151,14 +162,18 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
         {
             var (start, end) = lines[line];
             var x = pad + (width - paragraph.Width(start, end) * size) * alongX;
-            var baseline = top + paragraph.Ascent * size + line * lineAdvance;
+            var lineScale = paragraph.LineScale(start, end);
+            var baseline = lineTop + paragraph.Ascent * size * lineScale;
+            lineTop += (paragraph.Ascent + paragraph.Descent) * size * lineScale * request.LineSpacing;
             while (g < glyphs.Length && glyphs[g].Cluster < start) g++;
             while (g < glyphs.Length && glyphs[g].Cluster < end)
             {
                 var first = g;
                 var face = glyphs[g].Face;
                 var slot = glyphs[g].ColorSlot;
-                while (g < glyphs.Length && glyphs[g].Cluster < end && glyphs[g].Face == face && glyphs[g].ColorSlot == slot) g++;
+                var scale = glyphs[g].Scale;
+                while (g < glyphs.Length && glyphs[g].Cluster < end && glyphs[g].Face == face && glyphs[g].ColorSlot == slot
+                    && glyphs[g].Scale == scale) g++;
                 var ids = new ushort[g - first];
                 var points = new SKPoint[g - first];
                 var clusters = new int[g - first];
@@ -170,7 +185,7 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
                     points[k - first] = new SKPoint(x + glyph.OffsetX * size, baseline - glyph.OffsetY * size);
                     x += glyph.Advance * size;
                 }
-                runs.Add(new GlyphRun(face, ids, points, clusters, slot < 0 ? request.Color : palette[slot]));
+                runs.Add(new GlyphRun(face, size * scale, ids, points, clusters, slot < 0 ? request.Color : palette[slot]));
             }
         }
         return new ShapedText(paragraph.Text.Plain, [.. lines], size, [.. runs], request.OutlineColor, request.OutlineWidth);
@@ -226,7 +241,7 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
         {
             var run = shaped.Runs[i];
             var font = drawFonts[run.Face];
-            font.Size = shaped.FontSize;
+            font.Size = run.FontSize;
             builder.AddPositionedRun(run.Glyphs, font, run.Positions);
             blobs[i] = builder.Build();
         }

@@ -57,7 +57,7 @@ public static class TextSpecimen
         var right = Width / 2 + Margin / 2;
         canvas.DrawRoundRect(right, y + 6, Width / 2 - Margin * 1.5f, RowHeight * 2 - 12, 28, 28, coin);
         Draw(engine, canvas, new Vector2(right, y + 6), new Vector2(Width / 2 - Margin * 1.5f, RowHeight * 2 - 12),
-            Request("コイン <color=#F2594B>+1,234</color>\nรวม\u200Bสัตว์ <color=#3FA9F5>∞</color>", Engine.UI.Text.DefaultFont, "ja", 36,
+            Request("コイン <size=44><color=#F2594B>+1,234</color></size>\nรวม\u200Bสัตว์ <color=#3FA9F5>∞</color>", Engine.UI.Text.DefaultFont, "ja", 36,
                 TextAnchor.MiddleCenter, Color.White) with
             { OutlineColor = Ink, OutlineWidth = 3 });
 

@@ -12,6 +12,8 @@ public sealed class RichTextTests
     [InlineData("<color=#12345>x</color>", "<color=#12345>x</color>", ".......................")]
     [InlineData("a</color>b", "a</color>b", "..........")]
     [InlineData("<color=#FF0000>open", "open", "RRRR")]
+    [InlineData("<size=40>a<color=#FF0000>b</size>c</color>", "abc", ".RR")]
+    [InlineData("<size=big>a</size>", "<size=big>a</size>", "..................")]
     public void Colour_tags_colour_their_span_and_anything_else_stays_as_text(string text, string plain, string colours)
     {
         var styled = RichText.Parse(text, rich: true);

@@ -8,9 +8,7 @@ namespace Menagerie.Desktop.Tests.Text;
 /// <summary>One text engine over the game's real fonts, shared by the text tests.</summary>
 public sealed class TextEngineFixture : IDisposable
 {
-    public static string FontsFolder => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
-
-    public SkiaTextEngine Engine { get; } = new(FontsFolder);
+    public SkiaTextEngine Engine { get; } = new(SkiaTextEngine.DefaultFontsFolder);
 
     public static TextRequest Request(string text, Vector2 box, float size = 30, string font = Menagerie.Engine.UI.Text.DefaultFont,
         string language = "en", TextAnchor alignment = TextAnchor.UpperLeft, bool wrap = true, float minSize = 30) =>

@@ -29,6 +29,8 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
         foreach (var run in shaped.Runs)
             Assert.DoesNotContain(DottedCircle(run.Face), run.Glyphs);
         Assert.Contains(engine.Rasterize(layout, 1).Rgba, b => b > 200);
+        // The language list shows each name in its own script, in the default face.
+        Assert.Equal(0, engine.Layout(Request(sample.Name, new Vector2(300, 60), language: language)).MissingGlyphs);
     }
 
     ushort DottedCircle(int face)
@@ -164,6 +166,24 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
                 if (isWhite) { Assert.False(inSpan && x > third + 4 && x < 2 * third - 4, $"white at {x}"); white++; }
             }
         Assert.True(red > 100 && white > 200, $"{red} red, {white} white");
+    }
+
+    [Fact]
+    public void A_size_tag_scales_its_span_and_its_line_and_shrinks_with_the_text()
+    {
+        var tagged = engine.Layout(Request("<size=60>Big</size> small\nnext", new Vector2(600, 400), size: 30));
+        var plain = engine.Layout(Request("Big small\nnext", new Vector2(600, 400), size: 30));
+
+        var runs = Assert.IsType<ShapedText>(tagged.Shaped).Runs;
+        Assert.Equal([60f, 30f, 30f], runs.Select(r => r.FontSize));
+        Assert.True(tagged.Size.X > plain.Size.X + 30 && tagged.Size.Y > plain.Size.Y + 20, $"{tagged.Size} vs {plain.Size}");
+        // The line under the big one starts lower by the extra height.
+        Assert.True(runs[2].Positions[0].Y > Assert.IsType<ShapedText>(plain.Shaped).Runs[1].Positions[0].Y + 20);
+
+        var squeezed = engine.Layout(Request("<size=60>Big</size> small", new Vector2(150, 100), size: 30, minSize: 10));
+        var sizes = Assert.IsType<ShapedText>(squeezed.Shaped).Runs.Select(r => r.FontSize).ToArray();
+        Assert.False(squeezed.Overflows);
+        Assert.Equal(2 * sizes[^1], sizes[0], 0.01f);
     }
 
     [Fact]
