@@ -17,7 +17,7 @@ internal static class CloudModel
 
     static Node Ring(string name, float detail, int count, float radius, float height, float size, float speed, int seed)
     {
-        var b = new MeshBuilder(detail * 0.4f);
+        var b = new MeshBuilder(detail * 0.35f);
         for (int i = 0; i < count; i++)
         {
             float a = seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);
