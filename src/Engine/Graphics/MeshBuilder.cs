@@ -99,7 +99,11 @@ public sealed class MeshBuilder
         return this;
     }
 
-    void Grid(int start, int rows, int columns)
+    /// <summary>
+    /// Triangles over a grid of rows of vertices. Every solid winds the same way seen from outside, so the
+    /// renderer can cull back faces; rows that run upwards (a lathe's profile) need the other order.
+    /// </summary>
+    void Grid(int start, int rows, int columns, bool rowsRunUp = false)
     {
         int stride = columns + 1;
         for (int r = 0; r < rows; r++)
@@ -107,7 +111,8 @@ public sealed class MeshBuilder
             {
                 int a = start + r * stride + s;
                 int b = a + stride;
-                QuadIndices(a, b, b + 1, a + 1);
+                if (rowsRunUp) QuadIndices(a, a + 1, b + 1, b);
+                else QuadIndices(a, b, b + 1, a + 1);
             }
     }
 
@@ -138,7 +143,7 @@ public sealed class MeshBuilder
                 Vertex(p, nn, c);
             }
         }
-        Grid(start, n - 1, sectors);
+        Grid(start, n - 1, sectors, rowsRunUp: true);
         return this;
     }
 
@@ -211,7 +216,7 @@ public sealed class MeshBuilder
                 for (int j = 0; j < n; j++)
                 {
                     int a = start + i * (n + 1) + j;
-                    QuadIndices(a, a + 1, a + n + 2, a + n + 1);
+                    QuadIndices(a, a + n + 1, a + n + 2, a + 1);
                 }
         }
         return this;

@@ -1,0 +1,137 @@
+using Silk.NET.OpenGL;
+
+namespace Menagerie.Desktop.Graphics;
+
+/// <summary>
+/// Rasterised pictures by key, packed into atlas pages with a transparent border each. What has not been drawn
+/// for <c>keepSeconds</c> is let go; when every page is full, the page drawn least lately is emptied.
+/// </summary>
+sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeconds) : IDisposable where TKey : notnull
+{
+    public const int Padding = 2;
+
+    readonly Dictionary<TKey, AtlasEntry> entries = [];
+    readonly List<AtlasPage> pages = [];
+    readonly List<TKey> doomed = [];
+    byte[] scratch = [];
+    double lastSweep;
+
+    public int PageSize => pageSize;
+    public int Count => entries.Count;
+    public int PageCount => pages.Count;
+    /// <summary>The largest picture side that fits a page with its padding.</summary>
+    public int MaxSide => pageSize - 2 * Padding;
+
+    public bool TryGet(TKey key, double now, out AtlasEntry entry)
+    {
+        if (!entries.TryGetValue(key, out entry!)) return false;
+        entry.LastUsed = now;
+        return true;
+    }
+
+    /// <summary>Finds room for a picture of the given size (its padding is added here) and files it under the key.</summary>
+    public AtlasEntry Allocate(TKey key, int width, int height, double now)
+    {
+        if (entries.Remove(key, out var old)) Release(old);
+        int w = width + 2 * Padding, h = height + 2 * Padding;
+        if (!TryPack(w, h, out var page, out int x, out int y))
+        {
+            if (pages.Count < maxPages) page = AddPage();
+            else page = EmptyOldestPage(now) ?? AddPage();
+            page.Packer.TryPack(w, h, out x, out y);
+        }
+        var entry = new AtlasEntry(page, x + Padding, y + Padding, width, height) { LastUsed = now };
+        page.Live++;
+        entries.Add(key, entry);
+        return entry;
+    }
+
+    /// <summary>Uploads premultiplied RGBA rows (top first) for an entry, with its transparent border.</summary>
+    public void Upload(AtlasEntry entry, ReadOnlySpan<byte> rgba)
+    {
+        int w = entry.Width + 2 * Padding, h = entry.Height + 2 * Padding;
+        int bytes = w * h * 4;
+        if (scratch.Length < bytes) scratch = new byte[bytes];
+        var dst = scratch.AsSpan(0, bytes);
+        dst.Clear();
+        int row = entry.Width * 4;
+        for (int j = 0; j < entry.Height; j++)
+            rgba.Slice(j * row, row).CopyTo(dst.Slice(((j + Padding) * w + Padding) * 4, row));
+        entry.Page.Upload(entry.X - Padding, entry.Y - Padding, w, h, dst);
+    }
+
+    bool TryPack(int w, int h, out AtlasPage page, out int x, out int y)
+    {
+        foreach (var p in pages)
+            if (p.Packer.TryPack(w, h, out x, out y))
+            {
+                page = p;
+                return true;
+            }
+        page = null!;
+        x = y = 0;
+        return false;
+    }
+
+    AtlasPage AddPage()
+    {
+        var page = new AtlasPage(gl, pageSize);
+        pages.Add(page);
+        return page;
+    }
+
+    AtlasPage? EmptyOldestPage(double now)
+    {
+        AtlasPage? oldest = null;
+        double oldestUse = double.MaxValue;
+        foreach (var page in pages)
+        {
+            double newest = double.MinValue;
+            foreach (var e in entries.Values)
+                if (e.Page == page && e.LastUsed > newest) newest = e.LastUsed;
+            // A page with something drawn this frame must stay; its texture is about to be sampled.
+            if (newest < now && newest < oldestUse)
+            {
+                oldest = page;
+                oldestUse = newest;
+            }
+        }
+        if (oldest is null) return null;
+        doomed.Clear();
+        foreach (var (key, e) in entries)
+            if (e.Page == oldest) doomed.Add(key);
+        foreach (var key in doomed) entries.Remove(key);
+        oldest.Live = 0;
+        oldest.Packer.Clear();
+        return oldest;
+    }
+
+    void Release(AtlasEntry e)
+    {
+        if (--e.Page.Live > 0) return;
+        e.Page.Live = 0;
+        e.Page.Packer.Clear();
+    }
+
+    /// <summary>Lets go of pictures not drawn lately, about once a second.</summary>
+    public void Sweep(double now)
+    {
+        if (now - lastSweep < 1) return;
+        lastSweep = now;
+        doomed.Clear();
+        foreach (var (key, e) in entries)
+            if (now - e.LastUsed > keepSeconds) doomed.Add(key);
+        foreach (var key in doomed)
+        {
+            Release(entries[key]);
+            entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages) p.Dispose();
+        pages.Clear();
+        entries.Clear();
+    }
+}

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Menagerie.Desktop.Text;
+using Menagerie.Engine.Graphics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Menagerie.Desktop.Graphics;
+
+/// <summary>
+/// Draws the engine's frame lists with OpenGL 3.3 into the current context's default framebuffer, through a
+/// 4× multisampled target for smooth edges where the driver has one.
+/// </summary>
+public sealed unsafe class GlRenderer : IRenderer, IDisposable
+{
+    const int Samples = 4;
+
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly QuadIndexBuffer quadIndices;
+    readonly SceneRenderer scene;
+    readonly QuadRenderer quads;
+    readonly PortraitRenderer portraits;
+    readonly QuadTextures textures;
+    readonly Framebuffer? multisampled;
+    readonly Framebuffer readback;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    AtlasEntry?[] resolved = new AtlasEntry?[1024];
+    long frame;
+    int lastWidth, lastHeight;
+    bool useMultisampling;
+
+    public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene)
+    {
+        this.gl = gl;
+        gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
+        int samples = Math.Min(Samples, maxSamples);
+        meshes = new MeshCache(gl);
+        quadIndices = new QuadIndexBuffer(gl);
+        scene = new SceneRenderer(gl, meshes, quadIndices, Stats);
+        quads = new QuadRenderer(gl, quadIndices);
+        portraits = new PortraitRenderer(gl, portraitScene, samples >= 2 ? samples : 0) { Scene = scene };
+        textures = new QuadTextures(gl, text, portraits, Stats);
+        if (samples >= 2) multisampled = new Framebuffer(gl, samples);
+        readback = new Framebuffer(gl, 0);
+        useMultisampling = multisampled is not null;
+    }
+
+    public RenderStats Stats { get; } = new();
+    /// <summary>False when the driver gave no multisampled target, so frames are drawn straight.</summary>
+    public bool Multisampled => useMultisampling;
+    /// <summary>Atlas pages in use, sprites and portraits first, then text.</summary>
+    public (int Sprites, int Text) AtlasPages => (textures.SpritePages, textures.TextPages);
+
+    public void Render(DrawList list)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Stats.Reset();
+        frame++;
+        portraits.Frame = frame;
+        double now = clock.Elapsed.TotalSeconds;
+        int width = Math.Max(1, list.Width), height = Math.Max(1, list.Height);
+        lastWidth = width;
+        lastHeight = height;
+
+        // Pictures first: a portrait renders into its own target, which must not interrupt the frame's.
+        textures.BeginFrame(now);
+        int total = 0;
+        foreach (var c in list.Commands)
+            if (c is QuadDraw q) total += q.Quads.Count;
+        if (resolved.Length < total) resolved = new AtlasEntry?[total * 2];
+        int at = 0;
+        foreach (var c in list.Commands)
+            if (c is QuadDraw q)
+                foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now);
+
+        if (useMultisampling && !multisampled!.Ensure(width, height)) useMultisampling = false;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, useMultisampling ? multisampled!.Handle : 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        at = 0;
+        foreach (var c in list.Commands)
+        {
+            if (c is SceneDraw s) scene.Draw(s, frame);
+            else if (c is QuadDraw q)
+            {
+                quads.Draw(q.Quads, resolved.AsSpan(at, q.Quads.Count), width, height, Stats);
+                at += q.Quads.Count;
+            }
+        }
+        Array.Clear(resolved, 0, at);
+
+        if (useMultisampling)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Handle);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        meshes.Sweep(frame);
+        Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Waits for the graphics card to finish the frame, for honest timings.</summary>
+    public void Finish() => gl.Finish();
+
+    /// <summary>The last frame as RGBA rows, top first. Read before the window swaps its buffers.</summary>
+    public byte[] ReadPixels()
+    {
+        int w = lastWidth, h = lastHeight;
+        var pixels = new byte[w * h * 4];
+        if (w == 0 || h == 0) return pixels;
+        if (useMultisampling && readback.Ensure(w, h))
+        {
+            // The multisampled frame is still there; resolve it again into a plain target to read.
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Handle);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, readback.Handle);
+            gl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readback.Handle);
+        }
+        else gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        var bottomUp = new byte[pixels.Length];
+        fixed (byte* p = bottomUp) gl.ReadPixels(0, 0, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        int row = w * 4;
+        for (int y = 0; y < h; y++)
+            bottomUp.AsSpan((h - 1 - y) * row, row).CopyTo(pixels.AsSpan(y * row, row));
+        return pixels;
+    }
+
+    public void SavePng(string path)
+    {
+        var pixels = ReadPixels();
+        // The picture is opaque: what the blending left in alpha is not part of it.
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        using var bitmap = new SKBitmap(new SKImageInfo(lastWidth, lastHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        fixed (byte* p = pixels) System.Buffer.MemoryCopy(p, (void*)bitmap.GetPixels(), pixels.Length, pixels.Length);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null) Directory.CreateDirectory(dir);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        portraits.Dispose();
+        quads.Dispose();
+        scene.Dispose();
+        quadIndices.Dispose();
+        meshes.Dispose();
+        multisampled?.Dispose();
+        readback.Dispose();
+    }
+}

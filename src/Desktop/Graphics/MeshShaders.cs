@@ -1,0 +1,174 @@
+namespace Menagerie.Desktop.Graphics;
+
+/// <summary>
+/// The GLSL of the 3D looks. One vertex and one fragment source, compiled once per look with a define, so each
+/// program carries only the light it needs.
+/// </summary>
+static class MeshShaders
+{
+    public const string Vertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec4 aColor;
+        layout(location = 3) in float aBone;
+        layout(location = 4) in vec4 iWorld0;
+        layout(location = 5) in vec4 iWorld1;
+        layout(location = 6) in vec4 iWorld2;
+        layout(location = 7) in vec4 iWorld3;
+        layout(location = 8) in vec4 iTint;
+
+        uniform mat4 uViewProjection;
+        uniform mat4 uBones[32];
+        uniform int uRigged;
+        uniform float uTime;
+
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec4 vColor;
+        #ifdef WATER
+        out vec3 vLocal;
+        #endif
+
+        #ifdef WATER
+        // Three crossing swells: height and its slope along x and z, in the sea mesh's own units.
+        vec3 swell(vec2 p, float t)
+        {
+            float a = p.x * 1.7 + t * 1.3;
+            float b = p.y * 2.3 - t * 1.1 + p.x * 0.6;
+            float c = (p.x + p.y) * 3.1 + t * 2.0;
+            float h = sin(a) * 0.5 + sin(b) * 0.35 + sin(c) * 0.15;
+            float dx = cos(a) * 0.5 * 1.7 + cos(b) * 0.35 * 0.6 + cos(c) * 0.15 * 3.1;
+            float dz = cos(b) * 0.35 * 2.3 + cos(c) * 0.15 * 3.1;
+            return vec3(h, dx, dz);
+        }
+        #endif
+
+        void main()
+        {
+            mat4 world = mat4(iWorld0, iWorld1, iWorld2, iWorld3);
+            mat4 model = uRigged != 0 ? world * uBones[int(aBone + 0.5)] : world;
+            vec3 p = aPosition;
+            vec3 n = aNormal;
+        #ifdef WATER
+            // Swells calm down towards the shore, where the depth (vertex alpha) is 0.
+            float amp = 0.045 * mix(0.3, 1.0, aColor.a);
+            vec3 s = swell(p.xz, uTime);
+            p.y += s.x * amp;
+            n = normalize(vec3(-s.y * amp * 4.0, 1.0, -s.z * amp * 4.0));
+            vLocal = vec3(p.xz, aColor.a);
+        #endif
+            vec4 wp = model * vec4(p, 1.0);
+            // The cofactor matrix carries normals through any scale, as squash and stretch need.
+            mat3 m = mat3(model);
+            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vNormal = cof * n * sign(dot(m[0], cof[0]));
+            vWorld = wp.xyz;
+            vColor = aColor * iTint;
+            gl_Position = uViewProjection * wp;
+        }
+        """;
+
+    public const string Fragment = """
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec4 vColor;
+        #ifdef WATER
+        in vec3 vLocal;
+        #endif
+
+        uniform vec3 uToSun;
+        uniform vec3 uSun;
+        uniform vec3 uSky;
+        uniform vec3 uGround;
+        uniform vec3 uRimColor;
+        uniform float uSoftness;
+        uniform vec3 uEye;
+        uniform vec3 uFog;
+        uniform vec2 uFogRange;
+        uniform vec4 uTint;
+        uniform vec3 uEmission;
+        uniform float uRim;
+        uniform float uGloss;
+        uniform vec4 uSilhouette;
+        uniform float uTime;
+
+        out vec4 fragColor;
+
+        vec3 fogged(vec3 c)
+        {
+            if (uFogRange.y <= uFogRange.x) return c;
+            return mix(c, uFog, smoothstep(uFogRange.x, uFogRange.y, distance(vWorld, uEye)));
+        }
+
+        #ifdef WATER
+        float hash(vec2 p)
+        {
+            return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453);
+        }
+        #endif
+
+        void main()
+        {
+            vec4 base = vColor * uTint;
+        #if defined(SILHOUETTE)
+            float a = uSilhouette.a * base.a;
+            fragColor = vec4(uSilhouette.rgb * a, a);
+        #elif defined(SHADOW)
+            fragColor = vec4(base.rgb * base.a, base.a);
+        #elif defined(UNLIT)
+            vec3 c = fogged(base.rgb + uEmission);
+            fragColor = vec4(c * base.a, base.a);
+        #elif defined(WATER)
+            vec3 N = normalize(vNormal);
+            vec3 V = normalize(uEye - vWorld);
+            float depth = clamp(vLocal.z, 0.0, 1.0);
+            vec3 deep = vec3(0.184, 0.710, 0.851);
+            vec3 shallow = vec3(0.553, 0.910, 0.894);
+            vec3 c = mix(shallow, deep, smoothstep(0.05, 0.75, depth)) * base.rgb;
+            float ndl = max(dot(N, uToSun), 0.0);
+            c *= mix(vec3(0.86), uSun * 1.04, ndl);
+            float fres = pow(1.0 - max(dot(N, V), 0.0), 4.0);
+            c = mix(c, uSky * 1.15, fres * 0.3);
+            // Foam hugs the shore and rolls in as bands that fade with depth.
+            float wobble = sin(vLocal.x * 2.1 + vLocal.y * 1.3 + uTime * 0.7) * 0.03;
+            float edge = 1.0 - smoothstep(0.035, 0.085, depth + wobble);
+            float band = sin((depth + wobble) * 40.0 - uTime * 1.8);
+            float bands = smoothstep(0.6, 0.9, band) * (1.0 - smoothstep(0.06, 0.22, depth));
+            float foam = max(edge, bands * 0.85);
+            c = mix(c, vec3(1.0), foam);
+            // A gentle sparkle: sharp sun glints on the crests, twinkling in cells over time.
+            vec3 H = normalize(uToSun + V);
+            float glint = pow(max(dot(N, H), 0.0), 220.0);
+            vec2 cell = floor(vLocal.xy * 7.0);
+            float twinkle = step(0.72, hash(cell + floor(uTime * 2.0)));
+            c += uSun * glint * (0.5 + 1.5 * twinkle) * (1.0 - foam);
+            c = fogged(c + uEmission);
+            float alpha = base.a * mix(0.7, 1.0, max(smoothstep(0.0, 0.25, depth), foam));
+            fragColor = vec4(c * alpha, alpha);
+        #else
+            vec3 N = normalize(vNormal);
+            if (!gl_FrontFacing) N = -N;
+            vec3 V = normalize(uEye - vWorld);
+            float ndl = dot(N, uToSun);
+            // Two tones with a soft terminator; the shade is the sky and ground light, lifted by softness.
+            float tone = smoothstep(-0.12, 0.32, ndl);
+            vec3 hemi = mix(uGround, uSky, N.y * 0.5 + 0.5);
+            vec3 shade = mix(hemi, uSun, uSoftness * 0.75);
+            vec3 lit = uSun * (0.94 + 0.08 * ndl) + hemi * 0.1;
+            vec3 c = base.rgb * mix(shade, lit, tone);
+            // A warm rim around the silhouette, brightest where the sun also reaches.
+            float facing = max(dot(N, V), 0.0);
+            float rim = smoothstep(0.5, 0.92, 1.0 - facing) * uRim;
+            c += uRimColor * rim * (0.45 + 0.55 * tone);
+            // A small glossy highlight like a vinyl toy's, and a faint broad sheen around it.
+            vec3 H = normalize(uToSun + V);
+            float nh = max(dot(N, H), 0.0);
+            float spot = smoothstep(0.955, 0.985, nh);
+            float sheen = pow(nh, 16.0) * 0.18;
+            c += mix(uSun, vec3(1.0), 0.5) * (spot * 0.75 + sheen) * uGloss * tone;
+            c = fogged(c + uEmission);
+            fragColor = vec4(c * base.a, base.a);
+        #endif
+        }
+        """;
+}

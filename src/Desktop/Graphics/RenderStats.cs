@@ -1,0 +1,22 @@
+namespace Menagerie.Desktop.Graphics;
+
+/// <summary>What the last frame cost the graphics card, for benchmarks and the debug overlay.</summary>
+public sealed class RenderStats
+{
+    public int DrawCalls { get; internal set; }
+    public int Triangles { get; internal set; }
+    public int Quads { get; internal set; }
+    public int Meshes { get; internal set; }
+    /// <summary>Sprites, texts and portraits drawn into the atlases this frame.</summary>
+    public int Rasterised { get; internal set; }
+    public double CpuMilliseconds { get; internal set; }
+
+    internal void Reset()
+    {
+        DrawCalls = Triangles = Quads = Meshes = Rasterised = 0;
+        CpuMilliseconds = 0;
+    }
+
+    public override string ToString() =>
+        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {CpuMilliseconds:0.00} ms";
+}
