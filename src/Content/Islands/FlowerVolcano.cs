@@ -46,8 +46,8 @@ internal static class FlowerVolcano
         lava.Disc(craterTop, CraterRadius * 1.02f, Color.Hex("#FFD24A"), IslandPalette.Lava);
         var smokeAt = craterTop + new Vector3(0.1f, 0.45f, 0);
         var smoke = s.AddPart("Smoke", IslandMaterials.Cloud, smokeAt, node => node.Add(new Bob { Height = 0.1f / s.WorldScale, Swell = 0.1f, Period = 5 }));
-        for (int i = 0; i < 4; i++)
-            smoke.Fine(0.7f, m => m.Sphere(smokeAt + new Vector3(0.15f * i, 0.28f * i, -0.05f * i), 0.28f + 0.05f * i, Color.Hex("#F4EEF2")));
+        for (int i = 0; i < 3; i++)
+            smoke.Fine(0.8f, m => m.Ellipsoid(smokeAt + new Vector3(0.32f * i, 0.3f * i, 0.05f * i), new Vector3(0.34f + 0.1f * i, 0.26f + 0.06f * i, 0.3f + 0.08f * i), Color.Hex("#EDE8EE")));
 
         Rainbow(s);
 

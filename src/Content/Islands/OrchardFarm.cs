@@ -50,7 +50,7 @@ internal static class OrchardFarm
         s.Block(Field.X + 1.05f, Field.Y, 0.25f);
 
         // Hay by the barn and a few flowers by the windmill.
-        b.HayBale(On(1.75f, -1.05f), 0.16f, 0.4f);
+        b.HayBale(On(1.75f, -1.05f), 0.17f, 0.4f);
         b.HayBale(On(2.15f, -1.35f), 0.16f, 1.3f);
         s.Block(1.95f, -1.2f, 0.35f);
         b.FlowerPatch(s, -0.85f, 2.2f, 0.35f, 5, 0.06f, 3);
@@ -102,11 +102,8 @@ internal static class OrchardFarm
         {
             // Its front (local −z... here +z after the turn) faces the middle of the island.
             m.Fine(1.0f, n => n.RoundedBox(new Vector3(0, 0.3f, 0), new Vector3(0.8f, 0.62f, 0.62f), 0.08f, IslandPalette.Red));
-            m.With(transform: Matrix4x4.CreateRotationZ(0.62f) * Matrix4x4.CreateTranslation(-0.2f, 0.74f, 0),
-                build: n => n.Fine(0.8f, o => o.RoundedBox(Vector3.Zero, new Vector3(0.56f, 0.07f, 0.72f), 0.03f, IslandPalette.Cream)));
-            m.With(transform: Matrix4x4.CreateRotationZ(-0.62f) * Matrix4x4.CreateTranslation(0.2f, 0.74f, 0),
-                build: n => n.Fine(0.8f, o => o.RoundedBox(Vector3.Zero, new Vector3(0.56f, 0.07f, 0.72f), 0.03f, IslandPalette.Cream)));
-            m.Fine(0.8f, n => n.RoundedBox(new Vector3(0, 0.62f, 0), new Vector3(0.5f, 0.3f, 0.58f), 0.05f, IslandPalette.Red));
+            m.With(transform: Matrix4x4.CreateRotationZ(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 0.6f, 0),
+                build: n => n.Fine(0.8f, o => o.RoundedBox(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.7f), 0.05f, Color.Hex("#A9473E"))));
             m.Fine(0.6f, n => n.RoundedBox(new Vector3(0, 0.22f, 0.31f), new Vector3(0.3f, 0.4f, 0.04f), 0.02f, IslandPalette.Cream));
             m.Fine(0.6f, n => n.RoundedBox(new Vector3(0, 0.22f, 0.32f), new Vector3(0.22f, 0.34f, 0.04f), 0.02f, IslandPalette.BarkDark));
         });

@@ -208,7 +208,7 @@ internal static class Props
     {
         var axis = new Vector3(MathF.Cos(heading), 0, MathF.Sin(heading)) * r * 0.75f;
         var c = at + new Vector3(0, r * 0.95f, 0);
-        b.Fine(0.6f, m => m.Capsule(c - axis * 0.55f, c + axis * 0.55f, r, r, IslandPalette.Coin));
+        b.Fine(0.7f, m => m.Cylinder(c - axis, c + axis, r, r, Color.Hex("#E9CF78")));
     }
 
     public static void Pumpkin(this MeshBuilder b, Vector3 at, float r)

@@ -16,7 +16,7 @@ internal static class SnowyPeaks
         s.Land = (x, z) =>
         {
             float n = IslandSketch.Noise(x * 1.1f, z * 1.1f);
-            var snow = Color.Lerp(IslandPalette.Snow, IslandPalette.SnowShade, 0.5f + 0.5f * n);
+            var snow = Color.Lerp(Color.Hex("#EEF6FF"), Color.Hex("#CFE2F2"), 0.5f + 0.5f * n);
             // A thaw of green round the warm spring.
             float thaw = IslandSketch.Smooth(1.35f, 0.85f, Vector2.Distance(new Vector2(x, z), Spring));
             return Color.Lerp(snow, IslandPalette.GrassLight, thaw);
@@ -88,11 +88,12 @@ internal static class SnowyPeaks
     {
         Vector2[] profile =
         [
-            new(0, -0.3f), new(radius * 1.1f, -0.3f), new(radius, height * 0.08f), new(radius * 0.72f, height * 0.3f),
-            new(radius * 0.48f, height * 0.55f), new(radius * 0.26f, height * 0.8f), new(radius * 0.1f, height * 0.96f), new(0, height),
+            new(0, -0.3f), new(radius * 1.1f, -0.3f), new(radius, height * 0.08f), new(radius * 0.74f, height * 0.3f),
+            new(radius * 0.52f, height * 0.5f), new(radius * 0.44f, height * 0.58f), new(radius * 0.26f, height * 0.8f),
+            new(radius * 0.1f, height * 0.96f), new(0, height),
         ];
-        var rock = Color.Hex("#9DB0C4");
+        var rock = Color.Hex("#8798B0");
         b.With(transform: Matrix4x4.CreateTranslation(foot), build: m => m.Fine(1.5f, n => n.Lathe(profile, colorAt: t =>
-            t > 0.5f ? IslandPalette.Snow : t > 0.4f ? IslandPalette.SnowShade : t < 0.2f ? IslandPalette.SnowShade : rock)));
+            t > 0.6f ? IslandPalette.Snow : t > 0.2f ? rock : IslandPalette.SnowShade)));
     }
 }
