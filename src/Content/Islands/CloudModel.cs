@@ -10,14 +10,14 @@ internal static class CloudModel
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        root.AddChild(Ring("CloudsNear", detail, count: 4, radius: 9.5f, height: 3.2f, size: 0.9f, speed: 0.9f, seed: 1));
-        root.AddChild(Ring("CloudsFar", detail, count: 6, radius: 20, height: 2.4f, size: 1.5f, speed: -0.5f, seed: 7));
+        root.AddChild(Ring("CloudsNear", detail, count: 4, radius: 6.6f, height: 1.7f, size: 0.75f, speed: 0.9f, seed: 1));
+        root.AddChild(Ring("CloudsFar", detail, count: 6, radius: 13, height: 1.2f, size: 1.3f, speed: -0.5f, seed: 7));
         return root;
     }
 
     static Node Ring(string name, float detail, int count, float radius, float height, float size, float speed, int seed)
     {
-        var b = new MeshBuilder(detail * 0.4f);
+        var b = new MeshBuilder(detail * 0.35f);
         for (int i = 0; i < count; i++)
         {
             float a = seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);

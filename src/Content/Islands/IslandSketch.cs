@@ -22,7 +22,7 @@ internal sealed class IslandSketch
 
     const float SlopeEnd = 1.22f;
     static readonly float[] Rings =
-        [0, 0.12f, 0.24f, 0.36f, 0.47f, 0.57f, 0.65f, 0.71f, 0.76f, 0.8f, 0.84f, 0.88f, 0.92f, 0.96f, 1, 1.04f, 1.09f, 1.15f, 1.22f, 1.32f];
+        [0, 0.12f, 0.24f, 0.36f, 0.47f, 0.57f, 0.65f, 0.71f, 0.76f, 0.8f, 0.84f, 0.88f, 0.92f, 0.96f, 1, 1.05f, 1.14f, 1.32f];
 
     readonly List<Pool> pools = [];
     readonly List<Part> parts = [];

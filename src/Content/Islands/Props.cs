@@ -68,8 +68,8 @@ internal static class Props
             float th = y1 - y0;
             Vector2[] profile = [new(0, 0), new(r * 0.8f, 0.02f * th), new(r, 0.12f * th), new(r * 0.45f, 0.6f * th), new(0, th)];
             var tier = Shade(green, 1 + i * 0.05f);
-            b.With(transform: Matrix4x4.CreateTranslation(at + new Vector3(0, y0, 0)), build: m => m.Lathe(profile, colorAt: t =>
-                snow && t > 0.55f ? IslandPalette.Snow : t < 0.3f ? Shade(tier, 0.9f) : tier));
+            b.With(transform: Matrix4x4.CreateTranslation(at + new Vector3(0, y0, 0)), build: m => m.Fine(0.8f, n => n.Lathe(profile, colorAt: t =>
+                snow && t > 0.55f ? IslandPalette.Snow : t < 0.3f ? Shade(tier, 0.9f) : tier)));
         }
     }
 
@@ -100,7 +100,7 @@ internal static class Props
                 var p = crown + dir * len * t + new Vector3(0, height * (0.1f * t - 0.32f * t * t), 0);
                 float tilt = MathF.Atan(0.1f - 0.64f * t) * 1.2f;
                 float width = height * (0.1f - 0.025f * k);
-                b.Fine(0.8f, m => m.Blob(p, new Vector3(len * 0.22f, height * 0.018f, width), a, tilt, Vary(leaf, i + k, 0.05f)));
+                b.Fine(0.6f, m => m.Blob(p, new Vector3(len * 0.22f, height * 0.018f, width), a, tilt, Vary(leaf, i + k, 0.05f)));
             }
         }
         for (int i = 0; i < 3; i++)
@@ -208,7 +208,7 @@ internal static class Props
     {
         var axis = new Vector3(MathF.Cos(heading), 0, MathF.Sin(heading)) * r * 0.75f;
         var c = at + new Vector3(0, r * 0.95f, 0);
-        b.Fine(0.6f, m => m.Capsule(c - axis * 0.55f, c + axis * 0.55f, r, r, IslandPalette.Coin));
+        b.Fine(0.7f, m => m.Cylinder(c - axis, c + axis, r, r, Color.Hex("#E9CF78")));
     }
 
     public static void Pumpkin(this MeshBuilder b, Vector3 at, float r)

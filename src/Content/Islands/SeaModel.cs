@@ -20,7 +20,7 @@ internal static class SeaModel
     public static Node Build(Func<float, float> coast, float detail)
     {
         var b = new MeshBuilder(detail);
-        int sectors = Math.Max(32, (int)MathF.Round(64 * detail));
+        int sectors = Math.Max(32, (int)MathF.Round(56 * detail));
         int stride = sectors;
         int start = b.VertexCount;
         foreach (float offset in Offsets)
@@ -37,7 +37,7 @@ internal static class SeaModel
             {
                 int t = (s + 1) % sectors;
                 int a0 = start + ring * stride, a1 = a0 + stride;
-                b.QuadIndices(a0 + s, a1 + s, a1 + t, a0 + t);
+                b.QuadIndices(a0 + s, a0 + t, a1 + t, a1 + s);
             }
         var node = new Node("Sea");
         node.Add(new MeshRenderer { Mesh = b.Build("Sea"), Material = Material.Water });
