@@ -36,7 +36,7 @@ public static class Grades
                 Toy.Both(s =>
                 {
                     var (p, n) = a.OnHead(s * 34, 42);
-                    t.Ball(Bone.Head, C("#79D352"), p - n * h * 0.12f, new Vector3(h * 0.34f), Toy.Coarse);
+                    t.Ball(Bone.Head, C("#79D352"), p - n * h * 0.3f, new Vector3(h * 0.3f), Toy.Coarse);
                 });
                 var (m, mn) = a.OnHead(0, -18);
                 t.Ball(Bone.Head, C("#2F6B2A"), m, new Vector3(h * 0.55f, h * 0.04f, h * 0.08f), mn, Toy.Tiny);
