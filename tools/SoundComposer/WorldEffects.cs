@@ -44,7 +44,7 @@ public static class WorldEffects
             shimmer.Add(Instruments.Bell(Pitch.Hz(climb[i]), 0.12 + 0.02 * i, 0.4, 2.0, 0.6), i * LoopSeconds / climb.Length, 1, i % 2 == 0 ? -0.6 : 0.6);
         var rng = new Rng(16);
         var breath = Synth.Noise(LoopSeconds, rng);
-        var air = new Stereo(frames).Add(breath, 0).Circular(c => c.Each(x => VariableFilter.BandPass(x, t => 1200 + 1600 * (t % LoopSeconds) / LoopSeconds, 1.2)));
+        var air = new Stereo(frames).Add(breath, 0).Circular(c => c.Each(x => Biquad.LowPass(4500).Run(VariableFilter.BandPass(x, t => 1200 + 1600 * (t % LoopSeconds) / LoopSeconds, 2.0))));
         air.Scale(0.2);
         for (int i = 0; i < frames; i++)
         {
