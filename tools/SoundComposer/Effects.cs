@@ -37,25 +37,35 @@ public static class Effects
         return Room(s, 0.35).Trim(0.6, 0.2);
     }
 
-    /// <summary>A puff of air whose colour glides from one frequency to another.</summary>
-    internal static float[] Swish(double seconds, double fromHz, double toHz, Rng rng) =>
-        Sweep(Synth.Noise(seconds, rng), fromHz, toHz, 1.5, seconds);
-
-    /// <summary>Band-passes a signal with a centre that glides exponentially, and shapes it as a hump.</summary>
-    internal static float[] Sweep(float[] signal, double fromHz, double toHz, double q, double seconds)
+    /// <summary>A special popup: a sparkling climb up the C major chord with a shimmer of air over the top.</summary>
+    public static Stereo SpecialPopup()
     {
-        double s1 = 0, s2 = 0;
-        for (int i = 0; i < signal.Length; i++)
-        {
-            double t = Synth.Seconds(i);
-            double hz = fromHz * Math.Pow(toHz / fromHz, Math.Min(1, t / seconds));
-            // A state-variable filter retunes smoothly from sample to sample.
-            double f = 2 * Math.Sin(Math.PI * hz / Synth.Rate);
-            double high = signal[i] - s2 - s1 / q;
-            s1 += f * high;
-            s2 += f * s1;
-            signal[i] = (float)(s1 * Envelope.Hump(t, seconds * 0.45, seconds) * 0.5);
-        }
-        return signal;
+        var s = new Stereo(1.4);
+        string[] climb = ["C5", "E5", "G5", "C6", "E6"];
+        for (int i = 0; i < climb.Length; i++)
+            s.Add(Instruments.Bell(Pitch.Hz(climb[i]), 0.55 + 0.08 * i, 0.7, 3.0, 1.3), i * 0.06, 1, -0.6 + 0.3 * i);
+        s.Add(Instruments.Marimba(Pitch.Hz("C5"), 0.6, 0.8), 0, 0.8);
+        s.Add(Swish(0.5, 2000, 9000, new Rng(13)), 0.02, 0.25);
+        return Room(s, 0.7).Trim(1.4, 0.4);
+    }
+
+    /// <summary>A puff of air whose colour glides from one frequency to another, swelling and fading as it goes.</summary>
+    internal static float[] Swish(double seconds, double fromHz, double toHz, Rng rng)
+    {
+        var air = VariableFilter.BandPass(Synth.Noise(seconds, rng), t => fromHz * Math.Pow(toHz / fromHz, Math.Min(1, t / seconds)), 1.5);
+        return Synth.Multiply(air, t => 0.5 * Envelope.Hump(t, seconds * 0.45, seconds));
+    }
+
+    /// <summary>A soft cork-like pop: a sine that drops quickly in pitch.</summary>
+    internal static float[] Pop(double fromHz, double toHz, double seconds = 0.09) =>
+        Synth.Glide(seconds, t => toHz + (fromHz - toHz) * Math.Exp(-t / (seconds * 0.25)), t => 0.7 * Envelope.Strike(t, 0.002, seconds * 0.3));
+
+    /// <summary>A small coin: two bright, slightly inharmonic bell tones a fourth apart, the second a blink later.</summary>
+    internal static Stereo Coin(double hz, double gain, double pan)
+    {
+        var s = new Stereo(0.6);
+        s.Add(Instruments.Bell(hz, gain, 0.25, 2.76, 0.9), 0, 1, pan);
+        s.Add(Instruments.Bell(hz * 4 / 3, gain * 0.9, 0.3, 2.76, 0.9), 0.055, 1, pan);
+        return s;
     }
 }

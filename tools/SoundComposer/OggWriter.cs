@@ -25,7 +25,9 @@ public static class OggWriter
         }
         Array.Copy(clip.Left, 0, padded.Left, LeadIn, clip.Frames);
         Array.Copy(clip.Right, 0, padded.Right, LeadIn, clip.Frames);
-        return EncodeRaw(padded, name, quality);
+        var ogg = EncodeRaw(padded, name, quality);
+        OggPages.SetFinalGranule(ogg, clip.Frames);
+        return ogg;
     }
 
     static byte[] EncodeRaw(Stereo clip, string name, float quality)

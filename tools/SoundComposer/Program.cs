@@ -12,9 +12,36 @@ public static class Program
     static readonly Recipe[] Recipes =
     [
         new("bgm", ClipKind.Music, LobbyTheme.Compose),
+        new("bgm2", ClipKind.Music, MoonlitTheme.Compose),
+        new("env", ClipKind.Ambience, IslandAmbience.Compose),
+        new("levelup", ClipKind.Effect, RewardEffects.LevelUp),
+        new("animalbox", ClipKind.Effect, AnimalEffects.AnimalBox),
+        new("tapgold", ClipKind.Effect, RewardEffects.TapGold),
+        new("reward", ClipKind.Effect, RewardEffects.Reward),
         new("button", ClipKind.Effect, Effects.Button),
+        new("specialpopup", ClipKind.Effect, Effects.SpecialPopup),
         new("openpopup", ClipKind.Effect, Effects.OpenPopup),
         new("closepopup", ClipKind.Effect, Effects.ClosePopup),
+        new("addexp", ClipKind.Effect, RewardEffects.AddExp),
+        new("purchaseanimal", ClipKind.Effect, RewardEffects.PurchaseAnimal),
+        new("mergeanimal", ClipKind.Effect, AnimalEffects.MergeAnimal),
+        new("newworld1", ClipKind.Loop, WorldEffects.NewWorld1),
+        new("newworld2", ClipKind.Effect, WorldEffects.NewWorld2),
+        new("touchanimalbox", ClipKind.Effect, AnimalEffects.TouchAnimalBox),
+        new("newanimal", ClipKind.Effect, AnimalEffects.NewAnimal),
+        new("openanimal", ClipKind.Effect, AnimalEffects.OpenAnimal),
+        new("Voices/chirp", ClipKind.Voice, Voices.Chirp),
+        new("Voices/croak", ClipKind.Voice, Voices.Croak),
+        new("Voices/moo", ClipKind.Voice, Voices.Moo),
+        new("Voices/roar", ClipKind.Voice, Voices.Roar),
+        new("Voices/trumpet", ClipKind.Voice, Voices.Trumpet),
+        new("Voices/whale", ClipKind.Voice, Voices.WhaleSong),
+        new("Voices/meow", ClipKind.Voice, Voices.Meow),
+        new("Voices/purr", ClipKind.Voice, Voices.Purr),
+        new("Voices/bark", ClipKind.Voice, Voices.Bark),
+        new("Voices/quack", ClipKind.Voice, Voices.Quack),
+        new("Voices/squeak", ClipKind.Voice, Voices.Squeak),
+        new("Voices/hoot", ClipKind.Voice, Voices.Hoot),
     ];
 
     public static int Main(string[] args)
@@ -36,7 +63,7 @@ public static class Program
             byte[] ogg = OggWriter.Encode(clip, Path.GetFileName(recipe.Path), recipe.Loops);
             File.WriteAllBytes(path, ogg);
             var heard = RoundTrip.Decode(ogg);
-            double snr = RoundTrip.Check(recipe.Path, clip, heard);
+            double snr = RoundTrip.Check(recipe.Path, clip, heard, recipe.Loops);
             clip = heard;
             var (seam, typical) = Meter.SeamJump(clip.Left, clip.Right);
             string line = string.Create(CultureInfo.InvariantCulture,

@@ -11,6 +11,6 @@ public sealed record Recipe(string Path, ClipKind Kind, Func<Stereo> Compose)
         ClipKind.Music => -17,
         ClipKind.Ambience => -21,
         ClipKind.Loop => -15,
-        _ => -13,
+        _ => -14,
     };
 }
