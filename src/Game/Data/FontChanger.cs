@@ -37,7 +37,7 @@ public sealed class FontChanger : Component
 
     protected override void OnEnable()
     {
-        if (LogicDataManager.Instance is { } data) UpdateFontFile(data.StringBagStorage.CurrentSupportedLanguage);
+        if (LogicDataManager.Instance is { IsStringBagLoaded: true } data) UpdateFontFile(data.StringBagStorage.CurrentSupportedLanguage);
         StringBagStorage.LanguageChanged += Localize;
     }
 

@@ -24,6 +24,9 @@ public sealed class LogicDataManager : TMonoSingleton<LogicDataManager>
 
     public bool EnableStringBag { get; private set; }
 
+    /// <summary>Whether the string bag has finished loading; its load announces the language before that.</summary>
+    public bool IsStringBagLoaded => stringBagStorage is not null;
+
     /// <summary>Loads everything in a fixed order; the first file that cannot be read ends it with its message.</summary>
     public override void Initialize()
     {

@@ -36,8 +36,9 @@ public sealed class TextLocalizationComponent : Component
 
     IEnumerator<Wait?> Fill()
     {
-        // Scenes can be built before the data manager exists; wait for it rather than show raw keys.
-        while (LogicDataManager.Instance is null) yield return Wait.Frame;
+        // Scenes can be built before the data manager exists, and the bag announces its language while it
+        // is still being made: wait for both rather than show raw keys or load the bag a second time.
+        while (LogicDataManager.Instance is not { IsStringBagLoaded: true }) yield return Wait.Frame;
         var bag = LogicDataManager.Instance.StringBagStorage;
         if (text is null) yield break;
         var texts = m_keys.Select(k => (object)bag.GetString(k)).ToArray();
