@@ -1,3 +1,4 @@
+using Menagerie.Content.Animals;
 using Menagerie.Content.Scenes;
 using Menagerie.Content.Screens;
 using Menagerie.Engine.Platform;
@@ -18,11 +19,17 @@ public static class GameContent
     {
         var templates = new Templates();
         Transitions.Register(templates);
+        AnimalModels.Register(templates);
         return templates;
     }
 
     /// <summary>A world with the game's content, not yet booted.</summary>
-    public static World CreateWorld(IPlatform platform) => new(platform, Scenes(), Templates());
+    public static World CreateWorld(IPlatform platform)
+    {
+        var world = new World(platform, Scenes(), Templates());
+        foreach (var (path, sprite) in AnimalModels.Portraits()) world.Resources.AddSprite(path, sprite);
+        return world;
+    }
 
     /// <summary>A world with the game's content, booted into its first scene.</summary>
     public static World Start(IPlatform platform)

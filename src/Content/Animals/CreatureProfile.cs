@@ -9,7 +9,7 @@ namespace Menagerie.Content.Animals;
 /// so the island can refit size, speed, flying height, action range and close-up to its scale. It also
 /// swaps the model between crowd and close-up detail.
 /// </summary>
-public sealed class CreatureProfile : Component
+public sealed class CreatureProfile : Component, IDetailLevel
 {
     CreatureMeshes? meshes;
     MeshRenderer? renderer;

@@ -13,24 +13,15 @@ public static class LobbyScene
 {
     public static void Build(Scene scene)
     {
-        var mood = IslandMood.Day;
         var camera = new Node("Lobby Camera");
         var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
         scene.Add(camera);
         IslandCamera.ApplyTo(lens);
-        mood.ApplyTo(lens);
-
         var sun = new Node("Sun");
-        mood.ApplyTo(sun.Add(new Lighting()));
+        var light = sun.Add(new Lighting());
         scene.Add(sun);
-
-        float scale = IslandModels.WorldScale(1);
-        var world = new Node("World");
-        var model = world.AddChild(new Node("Model") { LocalScale = new Vector3(scale) });
-        model.AddChild(IslandModels.Build(1));
-        world.AddChild(IslandModels.BuildSea(1));
-        world.AddChild(IslandModels.BuildClouds());
-        scene.Add(world);
+        SetMood(IslandMood.Day, lens, light);
+        scene.Add(BuildWorld(1));
 
         scene.Add(Ui.RootCanvas("UI Root", 0, Ui.Fill("Popup Root")));
 
@@ -38,5 +29,22 @@ public static class LobbyScene
         var clips = master.Add(new AudioClipBox());
         master.Add(new LobbySceneMaster { audioClipBox = clips });
         scene.Add(master);
+    }
+
+    /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>
+    public static Node BuildWorld(int island)
+    {
+        var world = new Node("World");
+        var model = world.AddChild(new Node("Model") { LocalScale = new Vector3(IslandModels.WorldScale(island)) });
+        model.AddChild(IslandModels.Build(island));
+        world.AddChild(IslandModels.BuildSea(island));
+        world.AddChild(IslandModels.BuildClouds());
+        return world;
+    }
+
+    public static void SetMood(IslandMood mood, Camera camera, Lighting light)
+    {
+        mood.ApplyTo(camera);
+        mood.ApplyTo(light);
     }
 }
