@@ -33,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SdlAudioOutput audio;
     readonly SqlitePreferenceStore profile;
     readonly World world;
+    readonly bool debug;
     bool minimised;
     bool running = true;
 
@@ -48,7 +49,7 @@ public sealed unsafe class GameWindow : IDisposable
         world = GameContent.CreateWorld(platform);
         renderer = DesktopMedia.CreateRenderer(gl, world);
         audio = new SdlAudioOutput();
-        if (options.Debug) world.Log.Info("Debug panels requested");
+        debug = options.Debug;
         SyncScreen();
         world.Boot(GameContent.FirstScene);
     }
@@ -173,6 +174,7 @@ public sealed unsafe class GameWindow : IDisposable
             if (spare > 0.002) Thread.Sleep(TimeSpan.FromSeconds(spare - 0.001));
         }
         world.SetPaused(true);
+        if (debug) Console.Error.WriteLine($"menagerie: the game saw {world.Input.PressCount} presses in {world.Time.FrameCount} frames");
         return ExitCodes.Ok;
     }
 
