@@ -21,23 +21,23 @@ public static class Easing
             case Ease.InBack: return (Back + 1) * t * t * t - Back * t * t;
             case Ease.OutBack: return 1 + (Back + 1) * MathF.Pow(t - 1, 3) + Back * MathF.Pow(t - 1, 2);
             case Ease.InOutBack:
-            {
-                const float c2 = Back * 1.525f;
-                return t < 0.5f
-                    ? MathF.Pow(2 * t, 2) * ((c2 + 1) * 2 * t - c2) / 2
-                    : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
-            }
+                {
+                    const float c2 = Back * 1.525f;
+                    return t < 0.5f
+                        ? MathF.Pow(2 * t, 2) * ((c2 + 1) * 2 * t - c2) / 2
+                        : (MathF.Pow(2 * t - 2, 2) * ((c2 + 1) * (t * 2 - 2) + c2) + 2) / 2;
+                }
             case Ease.OutElastic:
                 return t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
             case Ease.OutBounce:
-            {
-                const float n = 7.5625f, d = 2.75f;
-                if (t < 1 / d) return n * t * t;
-                if (t < 2 / d) { t -= 1.5f / d; return n * t * t + 0.75f; }
-                if (t < 2.5f / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
-                t -= 2.625f / d;
-                return n * t * t + 0.984375f;
-            }
+                {
+                    const float n = 7.5625f, d = 2.75f;
+                    if (t < 1 / d) return n * t * t;
+                    if (t < 2 / d) { t -= 1.5f / d; return n * t * t + 0.75f; }
+                    if (t < 2.5f / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
+                    t -= 2.625f / d;
+                    return n * t * t + 0.984375f;
+                }
             default: return t;
         }
     }

@@ -100,21 +100,21 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = r.Width * amount;
-                var piece = FillFromEnd ? new RectF(r.XMax - w, r.Y, w, r.Height) : new RectF(r.X, r.Y, w, r.Height);
-                float u0 = FillFromEnd ? 1 - amount : 0, u1 = FillFromEnd ? 1 : amount;
-                emit.Rect(this, piece, new Vector2(u0, 0), new Vector2(u1, 1), Color, FillKind, Sprite, scale);
-                break;
-            }
+                {
+                    float w = r.Width * amount;
+                    var piece = FillFromEnd ? new RectF(r.XMax - w, r.Y, w, r.Height) : new RectF(r.X, r.Y, w, r.Height);
+                    float u0 = FillFromEnd ? 1 - amount : 0, u1 = FillFromEnd ? 1 : amount;
+                    emit.Rect(this, piece, new Vector2(u0, 0), new Vector2(u1, 1), Color, FillKind, Sprite, scale);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = r.Height * amount;
-                var piece = FillFromEnd ? new RectF(r.X, r.YMax - h, r.Width, h) : new RectF(r.X, r.Y, r.Width, h);
-                float v0 = FillFromEnd ? 1 - amount : 0, v1 = FillFromEnd ? 1 : amount;
-                emit.Rect(this, piece, new Vector2(0, v0), new Vector2(1, v1), Color, FillKind, Sprite, scale);
-                break;
-            }
+                {
+                    float h = r.Height * amount;
+                    var piece = FillFromEnd ? new RectF(r.X, r.YMax - h, r.Width, h) : new RectF(r.X, r.Y, r.Width, h);
+                    float v0 = FillFromEnd ? 1 - amount : 0, v1 = FillFromEnd ? 1 : amount;
+                    emit.Rect(this, piece, new Vector2(0, v0), new Vector2(1, v1), Color, FillKind, Sprite, scale);
+                    break;
+                }
             default:
                 EmitRadial(emit, r, amount, scale);
                 break;

@@ -45,33 +45,33 @@ public sealed class LayoutGroup : Component
                 if (FitContent) rect.SizeDelta = new Vector2(rect.SizeDelta.X, y - Spacing + Padding.Y);
                 break;
             case LayoutAxis.Horizontal:
-            {
-                float total = Padding.X + Padding.Z - Spacing;
-                foreach (var c in children) total += c.SizeDelta.X + Spacing;
-                if (Center) x = MathF.Max(Padding.X, (box.Width - total) / 2 + Padding.X);
-                foreach (var c in children)
                 {
-                    var size = c.SizeDelta;
-                    Top(c, new Vector2(x, (box.Height - size.Y) / 2), size);
-                    x += size.X + Spacing;
+                    float total = Padding.X + Padding.Z - Spacing;
+                    foreach (var c in children) total += c.SizeDelta.X + Spacing;
+                    if (Center) x = MathF.Max(Padding.X, (box.Width - total) / 2 + Padding.X);
+                    foreach (var c in children)
+                    {
+                        var size = c.SizeDelta;
+                        Top(c, new Vector2(x, (box.Height - size.Y) / 2), size);
+                        x += size.X + Spacing;
+                    }
+                    if (FitContent) rect.SizeDelta = new Vector2(total, rect.SizeDelta.Y);
+                    break;
                 }
-                if (FitContent) rect.SizeDelta = new Vector2(total, rect.SizeDelta.Y);
-                break;
-            }
             default:
-            {
-                int columns = Math.Max(1, Columns);
-                float rowWidth = columns * CellSize.X + (columns - 1) * Spacing;
-                float left = Center ? (box.Width - rowWidth) / 2 : Padding.X;
-                for (int i = 0; i < children.Count; i++)
                 {
-                    int col = i % columns, row = i / columns;
-                    Top(children[i], new Vector2(left + col * (CellSize.X + Spacing), y + row * (CellSize.Y + Spacing)), CellSize);
+                    int columns = Math.Max(1, Columns);
+                    float rowWidth = columns * CellSize.X + (columns - 1) * Spacing;
+                    float left = Center ? (box.Width - rowWidth) / 2 : Padding.X;
+                    for (int i = 0; i < children.Count; i++)
+                    {
+                        int col = i % columns, row = i / columns;
+                        Top(children[i], new Vector2(left + col * (CellSize.X + Spacing), y + row * (CellSize.Y + Spacing)), CellSize);
+                    }
+                    int rows = (children.Count + columns - 1) / columns;
+                    if (FitContent) rect.SizeDelta = new Vector2(rect.SizeDelta.X, Padding.W + Padding.Y + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing);
+                    break;
                 }
-                int rows = (children.Count + columns - 1) / columns;
-                if (FitContent) rect.SizeDelta = new Vector2(rect.SizeDelta.X, Padding.W + Padding.Y + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing);
-                break;
-            }
         }
     }
 

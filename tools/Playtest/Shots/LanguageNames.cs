@@ -5,9 +5,21 @@ public static class LanguageNames
 {
     static readonly Dictionary<string, string> byCode = new()
     {
-        ["en"] = "English", ["ko"] = "Korean", ["ja"] = "Japanese", ["sc"] = "Chinese (Simplified)", ["tc"] = "Chinese (Traditional)",
-        ["es"] = "Spanish", ["br"] = "Portuguese", ["fr"] = "French", ["de"] = "German", ["ru"] = "Russian", ["vn"] = "Vietnamese",
-        ["th"] = "Thai", ["id"] = "Indonesian", ["it"] = "Italian", ["tr"] = "Turkish",
+        ["en"] = "English",
+        ["ko"] = "Korean",
+        ["ja"] = "Japanese",
+        ["sc"] = "Chinese (Simplified)",
+        ["tc"] = "Chinese (Traditional)",
+        ["es"] = "Spanish",
+        ["br"] = "Portuguese",
+        ["fr"] = "French",
+        ["de"] = "German",
+        ["ru"] = "Russian",
+        ["vn"] = "Vietnamese",
+        ["th"] = "Thai",
+        ["id"] = "Indonesian",
+        ["it"] = "Italian",
+        ["tr"] = "Turkish",
     };
 
     public static IReadOnlyCollection<string> Codes => byCode.Keys;
