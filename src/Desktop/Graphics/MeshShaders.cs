@@ -63,7 +63,12 @@ static class MeshShaders
             mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             vNormal = cof * n * sign(dot(m[0], cof[0]));
             vWorld = wp.xyz;
+        #ifdef WATER
+            // The sea's vertex alpha is its depth, which vLocal carries; it says nothing of opacity.
+            vColor = vec4(aColor.rgb, 1.0) * iTint;
+        #else
             vColor = aColor * iTint;
+        #endif
             gl_Position = uViewProjection * wp;
         }
         """;
