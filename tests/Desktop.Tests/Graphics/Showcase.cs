@@ -87,7 +87,7 @@ static class Showcase
 
     static Mesh Tree()
     {
-        var b = new MeshBuilder(0.7f);
+        var b = new MeshBuilder(0.5f);
         b.Capsule(Vector3.Zero, new Vector3(0.05f, 0.9f, 0), 0.12f, 0.08f, Color.Hex("#B07A4B"));
         b.Sphere(new Vector3(0.05f, 1.1f, 0), 0.45f, Color.Hex("#5DBB46"));
         b.Sphere(new Vector3(0.3f, 0.95f, 0.1f), 0.3f, Color.Hex("#6FCB52"));
@@ -112,8 +112,12 @@ static class Showcase
             m.Ellipsoid(new Vector3(0, 0.7f, 0.52f), new Vector3(0.12f, 0.08f, 0.06f), Color.Hex("#FFF1E0"));
             m.Sphere(new Vector3(-0.11f, 0.84f, 0.5f), 0.055f, eye);
             m.Sphere(new Vector3(0.11f, 0.84f, 0.5f), 0.055f, eye);
-            m.Sphere(new Vector3(-0.095f, 0.86f, 0.545f), 0.018f, white);
-            m.Sphere(new Vector3(0.125f, 0.86f, 0.545f), 0.018f, white);
+            // Eye glints are a pixel or two in a crowd; only the close-up detail carries them.
+            if (detail >= 0.5f)
+            {
+                m.Sphere(new Vector3(-0.095f, 0.86f, 0.545f), 0.018f, white);
+                m.Sphere(new Vector3(0.125f, 0.86f, 0.545f), 0.018f, white);
+            }
             m.Ellipsoid(new Vector3(-0.19f, 0.72f, 0.45f), new Vector3(0.045f, 0.03f, 0.02f), cheek);
             m.Ellipsoid(new Vector3(0.19f, 0.72f, 0.45f), new Vector3(0.045f, 0.03f, 0.02f), cheek);
             m.Capsule(new Vector3(-0.15f, 0.95f, 0.25f), new Vector3(-0.22f, 1.12f, 0.22f), 0.07f, 0.05f, white);
@@ -169,9 +173,9 @@ static class Showcase
         Add(a.Island, Material.Toon with { Gloss = 0.05f, Rim = 0.15f }, Matrix4x4.Identity, Color.White);
         Add(a.Sea, Material.Water, Matrix4x4.CreateTranslation(0, -0.02f, 0), Color.White);
         var random = new Random(7);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 10; i++)
         {
-            float angle = i * 2.39996f, r = 2.2f + (i % 3) * 0.45f;
+            float angle = i * 2.39996f + 0.5f, r = 2.7f + (i % 3) * 0.35f;
             var p = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
             p.Y = IslandHeight(p.X, p.Z);
             float s = 0.8f + (float)random.NextDouble() * 0.5f;
