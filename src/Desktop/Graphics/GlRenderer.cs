@@ -27,7 +27,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     AtlasEntry?[] resolved = new AtlasEntry?[1024];
     long frame;
     int lastWidth, lastHeight;
-    bool useMultisampling;
+    bool useMultisampling, lastMultisampled;
 
     public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene)
     {
@@ -46,8 +46,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     }
 
     public RenderStats Stats { get; } = new();
-    /// <summary>False when the driver gave no multisampled target, so frames are drawn straight.</summary>
-    public bool Multisampled => useMultisampling;
+    /// <summary>False when the driver gave no multisampled target, or it was turned off, so frames are drawn straight.</summary>
+    public bool Multisampled => useMultisampling && AllowMultisampling;
+    /// <summary>Smooth edges cost fill rate; a slow machine may turn them off.</summary>
+    public bool AllowMultisampling { get; set; } = true;
     /// <summary>Atlas pages in use, sprites and portraits first, then text.</summary>
     public (int Sprites, int Text) AtlasPages => (textures.SpritePages, textures.TextPages);
 
@@ -74,13 +76,18 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
                 foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now);
 
         if (useMultisampling && !multisampled!.Ensure(width, height)) useMultisampling = false;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, useMultisampling ? multisampled!.Handle : 0);
+        bool msaa = Multisampled;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa ? multisampled!.Handle : 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // A first pass that paints the whole frame clears it anyway; clearing a multisampled target costs fill rate.
+        if (!PaintsWholeFrame(list, width, height))
+        {
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
 
         at = 0;
         foreach (var c in list.Commands)
@@ -94,16 +101,22 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         }
         Array.Clear(resolved, 0, at);
 
-        if (useMultisampling)
+        if (msaa)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Handle);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
             gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        lastMultisampled = msaa;
         meshes.Sweep(frame);
         Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    static bool PaintsWholeFrame(DrawList list, int width, int height) =>
+        list.Commands.Count > 0 && list.Commands[0] is SceneDraw { Clear: ClearMode.Sky or ClearMode.SolidColor } s
+        && s.Viewport.X <= 0 && s.Viewport.Y <= 0 && s.Viewport.XMax >= width && s.Viewport.YMax >= height
+        && s.Clip.X <= 0 && s.Clip.Y <= 0 && s.Clip.XMax >= width && s.Clip.YMax >= height;
 
     /// <summary>Waits for the graphics card to finish the frame, for honest timings.</summary>
     public void Finish() => gl.Finish();
@@ -114,7 +127,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         int w = lastWidth, h = lastHeight;
         var pixels = new byte[w * h * 4];
         if (w == 0 || h == 0) return pixels;
-        if (useMultisampling && readback.Ensure(w, h))
+        if (lastMultisampled && readback.Ensure(w, h))
         {
             // The multisampled frame is still there; resolve it again into a plain target to read.
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Handle);

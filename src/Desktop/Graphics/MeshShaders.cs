@@ -43,12 +43,23 @@ static class MeshShaders
         }
         #endif
 
+        // The cofactor matrix carries normals through any scale, as squash and stretch need.
+        mat3 cofactor(mat3 m)
+        {
+            return mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+        }
+
         void main()
         {
-            mat4 world = mat4(iWorld0, iWorld1, iWorld2, iWorld3);
-            mat4 model = uRigged != 0 ? world * uBones[int(aBone + 0.5)] : world;
             vec3 p = aPosition;
             vec3 n = aNormal;
+            if (uRigged != 0)
+            {
+                // Bone then world, as two matrix-vector products rather than a matrix product per vertex.
+                mat4 bone = uBones[int(aBone + 0.5)];
+                p = (bone * vec4(p, 1.0)).xyz;
+                n = cofactor(mat3(bone)) * n;
+            }
         #ifdef WATER
             // Swells calm down towards the shore, where the depth (vertex alpha) is 0.
             float amp = 0.045 * mix(0.3, 1.0, aColor.a);
@@ -57,13 +68,18 @@ static class MeshShaders
             n = normalize(vec3(-s.y * amp * 4.0, 1.0, -s.z * amp * 4.0));
             vLocal = vec3(p.xz, aColor.a);
         #endif
-            vec4 wp = model * vec4(p, 1.0);
-            // The cofactor matrix carries normals through any scale, as squash and stretch need.
-            mat3 m = mat3(model);
-            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            vNormal = cof * n * sign(dot(m[0], cof[0]));
+            mat4 world = mat4(iWorld0, iWorld1, iWorld2, iWorld3);
+            vec4 wp = world * vec4(p, 1.0);
+            mat3 w = mat3(world);
+            mat3 cof = cofactor(w);
+            vNormal = cof * n * sign(dot(w[0], cof[0]));
             vWorld = wp.xyz;
+        #ifdef WATER
+            // The sea's vertex alpha is its depth, which vLocal carries; it says nothing of opacity.
+            vColor = vec4(aColor.rgb, 1.0) * iTint;
+        #else
             vColor = aColor * iTint;
+        #endif
             gl_Position = uViewProjection * wp;
         }
         """;

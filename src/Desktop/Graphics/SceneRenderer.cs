@@ -77,8 +77,11 @@ sealed unsafe class SceneRenderer : IDisposable
         runs.Clear();
         if (pass.Meshes.Count > 0) DrawMeshes(pass, frame);
         var viewProj = pass.View * pass.Projection;
-        int overlay = FirstOverlay();
-        Execute(pass, viewProj, 0, overlay);
+        int water = First(Stage.Water), overlay = First(Stage.Overlay);
+        Execute(pass, viewProj, 0, water);
+        // The sky goes behind what is already drawn, so only the pixels left open pay for it.
+        if (pass.Clear == ClearMode.Sky) sky.Paint(pass.SkyTop, pass.SkyHorizon, stats);
+        Execute(pass, viewProj, water, overlay);
         billboards.Draw(pass.Billboards, pass.View, viewProj, stats);
         Execute(pass, viewProj, overlay, runs.Count);
         gl.DepthMask(true);
@@ -99,17 +102,13 @@ sealed unsafe class SceneRenderer : IDisposable
         switch (pass.Clear)
         {
             case ClearMode.Sky:
-                sky.Paint(pass.SkyTop, pass.SkyHorizon, stats);
-                gl.DepthMask(true);
+            case ClearMode.DepthOnly:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
             case ClearMode.SolidColor:
                 var b = pass.Background;
                 gl.ClearColor(b.R * b.A, b.G * b.A, b.B * b.A, b.A);
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                break;
-            case ClearMode.DepthOnly:
-                gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
     }
@@ -228,10 +227,11 @@ sealed unsafe class SceneRenderer : IDisposable
         dst[19] = tint.A;
     }
 
-    int FirstOverlay()
+    /// <summary>The first run at or after a stage; runs are sorted by stage.</summary>
+    int First(Stage stage)
     {
         for (int r = 0; r < runs.Count; r++)
-            if (runs[r].Stage == Stage.Overlay) return r;
+            if (runs[r].Stage >= stage) return r;
         return runs.Count;
     }
 

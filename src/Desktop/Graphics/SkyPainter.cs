@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 
 namespace Menagerie.Desktop.Graphics;
 
-/// <summary>Fills the viewport with the sky's vertical gradient, from the horizon colour at the bottom to the top colour.</summary>
+/// <summary>
+/// Fills what is still empty of the viewport with the sky's vertical gradient, from the horizon colour at the
+/// bottom to the top colour.
+/// </summary>
 sealed class SkyPainter : IDisposable
 {
     const string Vertex = """
@@ -13,7 +16,8 @@ sealed class SkyPainter : IDisposable
             // A triangle that covers the viewport, made from the vertex number alone.
             vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
             vHeight = p.y;
-            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+            // On the far plane, so the depth test keeps it behind everything drawn before it.
+            gl_Position = vec4(p * 2.0 - 1.0, 1.0, 1.0);
         }
         """;
 
@@ -46,7 +50,8 @@ sealed class SkyPainter : IDisposable
 
     public void Paint(Color skyTop, Color skyHorizon, RenderStats stats)
     {
-        gl.Disable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(false);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);

@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Text;
+using Menagerie.Desktop.Graphics;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
 
 namespace Menagerie.Desktop.Tests.Graphics;
 
@@ -53,5 +56,151 @@ public sealed class RendererTests(GlFixture gl)
         int x = cx;
         while (x < frame.Width - 1 && frame.Brightness(x + 1, cy) > 0.05f) x++;
         return x - cx;
+    }
+
+    const string Quarters = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="20" height="10" viewBox="0 0 40 20" data-slice="4 2 4 2">
+          <rect x="0" y="0" width="20" height="10" fill="#FF0000"/>
+          <rect x="20" y="0" width="20" height="10" fill="#00FF00"/>
+          <rect x="0" y="10" width="20" height="10" fill="#0000FF"/>
+          <rect x="20" y="10" width="20" height="10" fill="#FFFF00"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void A_vector_sprite_is_sized_from_its_file_and_drawn_the_right_way_up()
+    {
+        var sprite = SvgSpriteDecoder.Decode("quarters.svg", Encoding.UTF8.GetBytes(Quarters))!;
+        Assert.Equal(new Vector2(20, 10), sprite.Size);
+        Assert.Equal(new Vector4(2, 1, 2, 1), sprite.Border);
+
+        var list = Frames.New();
+        list.Add(Frames.Rect(new RectF(100, 100, 200, 100), Color.White, QuadKind.Sprite, sprite, scale: 10));
+        // Tinted: the colour multiplies the picture.
+        list.Add(Frames.Rect(new RectF(100, 300, 200, 100), new Color(1, 1, 1, 0.5f), QuadKind.Sprite, sprite, scale: 10));
+        var frame = gl.Draw(list, "sprite");
+
+        Assert.True(frame.Near(150, 175, Red), $"top left {frame.At(150, 175)}");
+        Assert.True(frame.Near(250, 175, Green), $"top right {frame.At(250, 175)}");
+        Assert.True(frame.Near(150, 125, new Color(0, 0, 1)), $"bottom left {frame.At(150, 125)}");
+        Assert.True(frame.Near(250, 125, new Color(1, 1, 0)), $"bottom right {frame.At(250, 125)}");
+        Assert.True(frame.Near(250, 325, new Color(0.5f, 0.5f, 0)), $"half faded {frame.At(250, 325)}");
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 32'/>", 64, 32)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='48px' viewBox='0 0 64 32'/>", 48, 24)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='10' height='12'/>", 10, 12)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg'/>", 0, 0)]
+    [InlineData("<html/>", 0, 0)]
+    [InlineData("not xml", 0, 0)]
+    public void A_vector_sprite_takes_its_size_from_width_and_height_or_the_view_box(string svg, float width, float height)
+    {
+        var sprite = SvgSpriteDecoder.Decode("x.svg", Encoding.UTF8.GetBytes(svg));
+        Assert.Equal(new Vector2(width, height), sprite?.Size ?? Vector2.Zero);
+    }
+
+    [Fact]
+    public void A_text_is_rasterised_once_per_scale_step_and_spans_its_box()
+    {
+        var layout = new TextLayout(new TextRequest { Color = new Color(0, 0, 1) }, new Vector2(10, 5), 20, 1, false, null);
+        int before = gl.Text.Calls;
+        Pixels? frame = null;
+        foreach (float scale in new[] { 10f, 10f, 10.5f })
+        {
+            var list = Frames.New();
+            list.Add(Frames.Rect(new RectF(100, 100, 100, 50), Color.White, QuadKind.Text, layout, scale));
+            frame = gl.Draw(list);
+        }
+        Assert.Equal(1, gl.Text.Calls - before);
+        Assert.True(frame!.Near(150, 125, new Color(0, 0, 1)), $"middle {frame.At(150, 125)}");
+        Assert.True(frame.Near(150, 160, Black), $"above {frame.At(150, 160)}");
+
+        var bigger = Frames.New();
+        bigger.Add(Frames.Rect(new RectF(100, 100, 200, 100), Color.White, QuadKind.Text, layout, 20));
+        gl.Draw(bigger);
+        Assert.Equal(2, gl.Text.Calls - before);
+    }
+
+    [Fact]
+    public void A_rigged_mesh_follows_its_own_bone_matrices()
+    {
+        var b = new MeshBuilder();
+        b.With(bone: 0, build: m => m.RoundedBox(new Vector3(-1, 0, 0), new Vector3(0.8f), 0.1f, Color.White));
+        b.With(bone: 1, build: m => m.RoundedBox(new Vector3(1, 0, 0), new Vector3(0.8f), 0.1f, Color.White));
+        var mesh = b.Build("two bones");
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6));
+        pass.Bones.AddRange([Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 1.5f, 0), Matrix4x4.Identity, Matrix4x4.Identity]);
+        pass.Meshes.Add(new MeshDraw { Mesh = mesh, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White, BoneOffset = 0, BoneCount = 2 });
+        // The same mesh again, lower down and unposed: its bones come from further along the list.
+        pass.Meshes.Add(new MeshDraw { Mesh = mesh, Material = Material.Unlit, World = Matrix4x4.CreateTranslation(0, -1.8f, 0), Tint = Color.White, BoneOffset = 2, BoneCount = 2 });
+
+        var frame = gl.Draw(list, "rigged");
+
+        // One world unit is about 220 pixels here; the picture's centre is (270, 480).
+        Assert.True(frame.Brightness(50, 480) > 0.9f, "the first bone's box stays put");
+        Assert.True(frame.Brightness(490, 810) > 0.9f, "the second bone's box is lifted");
+        Assert.True(frame.Brightness(490, 480) < 0.1f, "and is gone from where it was");
+        Assert.True(frame.Brightness(490, 84) > 0.9f, "the second copy reads its own bones");
+    }
+
+    [Fact]
+    public void An_overlay_blends_over_nearer_meshes_while_a_plain_transparent_one_hides_behind_them()
+    {
+        var box = new MeshBuilder().RoundedBox(Vector3.Zero, new Vector3(1.2f), 0.1f, Color.White).Build("box");
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6));
+        var overlay = Material.Unlit with { Overlay = true, Transparent = true };
+        var glass = Material.Unlit with { Transparent = true };
+        pass.Add(box, Material.Unlit, Matrix4x4.CreateTranslation(-1, 0, 0), Red);
+        pass.Add(box, Material.Unlit, Matrix4x4.CreateTranslation(1, 0, 0), Red);
+        pass.Add(box, overlay, Matrix4x4.CreateTranslation(-1, 0, 2), Green.WithAlpha(0.5f));
+        pass.Add(box, glass, Matrix4x4.CreateTranslation(1, 0, 2), Green.WithAlpha(0.5f));
+
+        var frame = gl.Draw(list, "overlay");
+
+        Assert.True(frame.Near(50, 480, new Color(0.5f, 0.5f, 0), 0.03f), $"overlay {frame.At(50, 480)}");
+        Assert.True(frame.Near(490, 480, Red), $"behind {frame.At(490, 480)}");
+    }
+
+    [Fact]
+    public void A_portrait_is_rendered_once_with_an_ink_outline_and_a_silhouette_is_black()
+    {
+        var ball = new MeshBuilder(detail: 2).Sphere(Vector3.Zero, 1, Color.White).Build("ball");
+        int resolved = 0;
+        gl.Portraits = sprite =>
+        {
+            resolved++;
+            var scene = new SceneDraw
+            {
+                View = Matrix4x4.CreateLookAt(new Vector3(0, 0, 4), Vector3.Zero, Vector3.UnitY),
+                Projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 4, 1, 0.1f, 10),
+                Eye = new Vector3(0, 0, 4),
+            };
+            scene.Meshes.Add(new MeshDraw { Mesh = ball, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White });
+            return scene;
+        };
+        var ink = Color.Hex("#5A3E2B");
+        var plain = new Sprite("ball", SpriteSource.Model, new Vector2(100, 100)) { Portrait = new("ball", default, 4, ink) };
+        var shadow = new Sprite("ball?", SpriteSource.Model, new Vector2(100, 100)) { Portrait = new("ball", default, 4, ink, Silhouette: true) };
+
+        Pixels frame = null!;
+        for (int i = 0; i < 2; i++)
+        {
+            var list = Frames.New();
+            list.Add(Frames.Rect(new RectF(50, 100, 200, 200), Color.White, QuadKind.Sprite, plain, scale: 2));
+            list.Add(Frames.Rect(new RectF(300, 100, 200, 200), Color.White, QuadKind.Sprite, shadow, scale: 2));
+            frame = gl.Draw(list, "portrait");
+        }
+        gl.Portraits = null;
+
+        Assert.Equal(2, resolved);
+        Assert.True(frame.Near(150, 200, Color.White, 0.05f), $"model {frame.At(150, 200)}");
+        Assert.True(frame.Near(400, 200, Black, 0.05f), $"silhouette {frame.At(400, 200)}");
+        // The ball's edge, a little more than half its rendered radius of about 83 pixels out from the middle.
+        int edge = 150 + Enumerable.Range(60, 40).First(d => frame.Brightness(150 + d, 200) < 0.6f);
+        Assert.True(frame.Near(edge + 3, 200, ink, 0.08f), $"outline {frame.At(edge + 3, 200)}");
+        Assert.True(frame.Near(edge + 20, 200, Black), $"outside {frame.At(edge + 20, 200)}");
     }
 }
