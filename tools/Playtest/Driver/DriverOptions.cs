@@ -11,6 +11,8 @@ public sealed record DriverOptions
     public int Height { get; init; } = 1334;
     /// <summary>Shipped files to replace (or, with no bytes, to remove) for this run.</summary>
     public IReadOnlyDictionary<string, byte[]?> Resources { get; init; } = new Dictionary<string, byte[]?>();
+    /// <summary>Adds or replaces templates, for tests that need a screen or popup of their own.</summary>
+    public Action<Engine.Scenes.Templates>? Templates { get; init; }
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }

@@ -26,6 +26,7 @@ public sealed class GameDriver : IDisposable
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(clock, profile, options.Seed, options.SystemLanguage, Log, options.Resources);
         World = GameContent.CreateWorld(Platform);
+        options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);
         World.Boot(GameContent.FirstScene);
     }
@@ -58,6 +59,13 @@ public sealed class GameDriver : IDisposable
     public void Wait(float seconds) => Frames(Math.Max(1, (int)MathF.Round(seconds / FrameSeconds)));
 
     /// <summary>Steps until the condition holds; false if it did not within the time.</summary>
+    /// <summary>Steps until the lobby has loaded and its transition has gone.</summary>
+    public void WaitForLobby()
+    {
+        if (!WaitUntil(() => World.ActiveScene.Name == "Lobby" && Game.Foundation.SceneManager.Instance is { IsLoading: false }, 20))
+            throw new TimeoutException("The lobby did not load: " + string.Join("; ", Errors));
+    }
+
     public bool WaitUntil(Func<bool> condition, float timeoutSeconds = 30)
     {
         int frames = (int)(timeoutSeconds / FrameSeconds);
@@ -149,6 +157,7 @@ public sealed class GameDriver : IDisposable
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(Clock, Profile, options.Seed, options.SystemLanguage, Log, options.Resources);
         World = GameContent.CreateWorld(Platform);
+        options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);
         World.Boot(GameContent.FirstScene);
     }
