@@ -94,4 +94,17 @@ public class BoardSlotsTests
         game.Drag(game.Slot(0), game.Slot(7));
         Assert.Equal(0, game.Board[7]);
     }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(12, true)]
+    public void A_press_becomes_a_drag_after_about_eight_screen_units_so_a_shaky_click_still_unwraps(float moved, bool isDrag)
+    {
+        using var game = Lobby.With(board: [2], wrapped: [0]);
+        var at = Playtest.Driver.GameDriver.CenterOf(game.Slot(0));
+
+        game.Drag(at, at + new System.Numerics.Vector2(moved, 0), steps: 3);
+
+        Assert.Equal(isDrag, game.SlotAt(0).slotComponent!.IsPacking());
+    }
 }
