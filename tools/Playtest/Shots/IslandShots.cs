@@ -1,6 +1,6 @@
+using System.Numerics;
 using Menagerie.Content.Islands;
 using Menagerie.Content.Scenes;
-using System.Numerics;
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Game.Foundation;
