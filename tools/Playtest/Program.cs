@@ -1,7 +1,25 @@
+using System.CommandLine;
+using Menagerie.Playtest.Shots;
+
 namespace Menagerie.Playtest;
 
-/// <summary>Drives the real game without a window.</summary>
+/// <summary>Drives the real game without a window: screenshots of every screen, and later play-throughs and benchmarks.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write the pictures." };
+        var language = new Option<string?>("--language") { Description = "Language code to play in (en, de, ja, th …)." };
+        var shots = new Command("shots", "Draw every screen with the real renderer into PNG files, with contact sheets.") { folder, language };
+        shots.SetAction(parsed => ShotRunner.Run(parsed.GetValue(folder)!.FullName, parsed.GetValue(language)));
+
+        var root = new RootCommand("Plays Menagerie without a window.") { shots };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"playtest: {result.Errors[0].Message} (see --help)");
+            return 2;
+        }
+        return result.Invoke();
+    }
 }

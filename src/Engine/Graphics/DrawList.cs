@@ -11,7 +11,8 @@ public sealed class DrawList
     public int Height { get; internal set; }
     public List<DrawCommand> Commands { get; } = [];
 
-    internal void Reset(int width, int height)
+    /// <summary>Starts an empty frame; tools that draw without a world use this with the two adders below.</summary>
+    public void Reset(int width, int height)
     {
         Width = width;
         Height = height;
@@ -19,7 +20,7 @@ public sealed class DrawList
         scenesUsed = quadsUsed = 0;
     }
 
-    internal SceneDraw NewScene()
+    public SceneDraw NewScene()
     {
         if (scenesUsed == scenePool.Count) scenePool.Add(new SceneDraw());
         var s = scenePool[scenesUsed++];
@@ -29,7 +30,7 @@ public sealed class DrawList
     }
 
     /// <summary>The open quad run, or a new one after a 3D pass.</summary>
-    internal QuadDraw Quads()
+    public QuadDraw Quads()
     {
         if (Commands.Count > 0 && Commands[^1] is QuadDraw open) return open;
         if (quadsUsed == quadPool.Count) quadPool.Add(new QuadDraw());

@@ -25,6 +25,9 @@ public sealed class InputState(World world)
     Vector2 lastTapPosition;
     int tapCount;
 
+    /// <summary>Presses taken since the world started; the debug read-out shows it.</summary>
+    public long PressCount { get; private set; }
+
     /// <summary>Events taken this frame, in order; the UI event system reads them.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => frameEvents;
 
@@ -71,6 +74,7 @@ public sealed class InputState(World world)
                 case InputEventKind.PointerDown:
                     pointerDown = true;
                     pointerHeld = true;
+                    PressCount++;
                     PointerPosition = e.Position;
                     previous = e.Position;
                     CountTap(e.Position);

@@ -35,7 +35,10 @@ public sealed class Routine
         while (!IsDone && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step may have stopped this very routine, by destroying its node for instance.
+            if (IsDone) return false;
+            if (!more)
             {
                 stack.Pop();
                 continue;

@@ -13,7 +13,8 @@ public sealed class RoutineScheduler(World world)
     internal Routine Start(Component owner, IEnumerator<Wait?> body, string? name)
     {
         var routine = new Routine(owner, body, name);
-        if (!owner.IsActiveAndEnabled)
+        // A component may start routines from its creation hook, before it is marked enabled.
+        if (!owner.IsAttached || !owner.Enabled || !owner.Node.ActiveInHierarchy || owner.Node.World is null)
         {
             world.Log.Warning($"A routine was started on inactive {owner.GetType().Name}; it does not run");
             routine.Stop();

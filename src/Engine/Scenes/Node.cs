@@ -277,6 +277,15 @@ public sealed class Node
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
+    /// <summary>Sends a message by name to every component of this node that answers messages; true when one did.</summary>
+    public bool SendMessage(string name, object? argument = null)
+    {
+        bool handled = false;
+        foreach (var c in components.ToArray())
+            if (c is IMessageReceiver r && c.IsActiveAndEnabled) handled |= r.ReceiveMessage(name, argument);
+        return handled;
+    }
+
     // ---- activation and lifetime ------------------------------------------------------------
 
     public void SetActive(bool value)

@@ -20,6 +20,7 @@ public sealed class World : IDisposable
     static World? current;
     readonly List<Scene> loadedScenes = [];
     SceneLoad? pendingLoad;
+    bool disposed;
 
     public World(IPlatform platform, SceneRegistry scenes, Templates templates)
     {
@@ -180,6 +181,8 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         foreach (var scene in loadedScenes.ToArray()) scene.DestroyAll();
         Persistent.DestroyAll();
         loadedScenes.Clear();

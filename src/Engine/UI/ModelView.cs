@@ -35,34 +35,15 @@ public sealed class ModelView : Graphic
 
         renderers.Clear();
         Model.GetAllInChildren(renderers);
-        var bounds = default(Bounds);
-        bool any = false;
-        foreach (var mr in renderers)
-        {
-            if (mr.Mesh is null || !mr.Visible) continue;
-            var b = mr.Mesh.Bounds.Transform(mr.Node.WorldMatrix);
-            bounds = any ? bounds.Encapsulate(b) : b;
-            any = true;
-        }
-        if (!any) return;
-
-        var center = bounds.Center;
-        float radius = MathF.Max(bounds.Size.Y, MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.8f) / 2 / Fill;
-        float distance = radius / MathF.Tan(FieldOfView * MathX.Deg2Rad / 2);
-        var rotation = MathX.Euler(Pitch, Yaw, 0);
-        var eye = center - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
-        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(eye), out var view);
-        view *= Matrix4x4.CreateScale(1, 1, -1);
+        if (!ModelFraming.Measure(renderers, out var bounds)) return;
 
         var pass = emit.Scene();
-        pass.View = view;
-        pass.Projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathX.Deg2Rad, viewport.Width / viewport.Height, distance * 0.1f, distance * 4);
-        pass.Eye = eye;
+        ModelFraming.Aim(pass, bounds, Pitch, Yaw, FieldOfView, Fill, viewport.Width / viewport.Height);
         pass.Viewport = viewport;
         pass.Clip = emit.Clip;
         pass.Clear = ClearMode.DepthOnly;
         pass.Light = LightingData.From(null, (float)emit.CurrentWorld.Time.UnscaledNow);
         pass.Silhouette = Silhouette;
-        foreach (var mr in renderers) FrameBuilder.AddMesh(pass, mr, eye, emit.Alpha * Color.A);
+        foreach (var mr in renderers) FrameBuilder.AddMesh(pass, mr, pass.Eye, emit.Alpha * Color.A);
     }
 }

@@ -1,0 +1,14 @@
+namespace Menagerie.Content.Animals;
+
+/// <summary>The ear shapes the face builder knows.</summary>
+public enum Ears
+{
+    None,
+    Round,
+    Pointy,
+    Long,
+    Floppy,
+    Tufted,
+    Wide,
+    Side,
+}

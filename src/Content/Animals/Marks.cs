@@ -1,0 +1,126 @@
+using System.Numerics;
+using Menagerie.Engine.Graphics;
+
+namespace Menagerie.Content.Animals;
+
+/// <summary>The telling marks several species share: bands, spots, horns, manes, spikes and antlers.</summary>
+public static class Marks
+{
+    /// <summary>
+    /// Bands around the body: thin slices a hair wider than the body at each place, so only their rims show
+    /// and they hug the curve for the price of one small solid each.
+    /// </summary>
+    public static void Bands(Toy t, Anatomy a, Color color, float from, float to, int count, float width = 0.03f, float grow = 1.025f)
+    {
+        var c = a.BodyCenter;
+        var r = a.BodyRadii;
+        for (int i = 0; i < count; i++)
+        {
+            float f = count == 1 ? from : from + (to - from) * i / (count - 1);
+            float z = f * r.Z;
+            float k = MathF.Sqrt(MathF.Max(0.05f, 1 - f * f));
+            t.Ball(Bone.Body, color, new Vector3(0, c.Y + r.Y * 0.08f, c.Z + z), new Vector3(r.X * k * grow, r.Y * k * grow, width), Toy.Coarse);
+        }
+    }
+
+    /// <summary>Patches on the body surface by (yaw, pitch, size) in degrees and body fractions.</summary>
+    public static void Spots(Toy t, Anatomy a, Color color, ReadOnlySpan<Vector3> spots, byte bone = Bone.Body)
+    {
+        foreach (var s in spots)
+        {
+            var (p, n) = a.OnBody(s.X, s.Y);
+            float r = s.Z * a.BodyRadii.Y;
+            t.Ball(bone, color, p - n * r * 0.12f, new Vector3(r, r * 0.85f, r * 0.3f), n, Toy.Tiny);
+        }
+    }
+
+    public static void HeadSpots(Toy t, Anatomy a, Color color, ReadOnlySpan<Vector3> spots)
+    {
+        foreach (var s in spots)
+        {
+            var (p, n) = a.OnHead(s.X, s.Y);
+            float r = s.Z * a.HeadRadii.Y;
+            t.Ball(Bone.Head, color, p - n * r * 0.12f, new Vector3(r, r * 0.9f, r * 0.3f), n, Toy.Tiny);
+        }
+    }
+
+    /// <summary>A horn standing from the head at (yaw, pitch), leaning along <paramref name="lean"/>.</summary>
+    public static void Horn(Toy t, Anatomy a, Color color, float yaw, float pitch, float length, float radius, Vector3 lean, byte bone = Bone.Head)
+    {
+        var (p, n) = a.OnHead(yaw, pitch);
+        var dir = Vector3.Normalize(n + lean);
+        float h = a.HeadRadii.Y;
+        t.Limb(bone, color, p - n * h * 0.05f, p + dir * length * h, radius * h, radius * h * 0.12f, Toy.Tiny);
+    }
+
+    /// <summary>A fluffy ring of mane framing the face.</summary>
+    public static void Mane(Toy t, Anatomy a, Color color, float size = 1, int puffs = 9)
+    {
+        float h = a.HeadRadii.Y;
+        var c = a.HeadCenter - new Vector3(0, h * 0.05f, h * 0.25f);
+        t.Ring(Bone.Head, color, c, Vector3.UnitZ, h * 0.88f * size, h * 0.36f * size, Toy.Medium);
+        for (int i = 0; i < puffs; i++)
+        {
+            float ang = MathF.Tau * i / puffs;
+            var p = c + new Vector3(MathF.Sin(ang), MathF.Cos(ang), 0) * h * 1.12f * size - new Vector3(0, 0, h * 0.12f);
+            t.Ball(Bone.Head, color, p, new Vector3(h * 0.3f * size), Toy.Tiny);
+        }
+    }
+
+    /// <summary>A crest of tufts down the back of the neck, as horses and zebras have.</summary>
+    public static void Crest(Toy t, Anatomy a, Color color, int tufts = 5, float size = 1)
+    {
+        float h = a.HeadRadii.Y;
+        var top = a.HeadCenter + new Vector3(0, h * 0.85f, -h * 0.25f);
+        var bottom = a.Neck + new Vector3(0, a.BodyRadii.Y * 0.35f, -a.BodyRadii.Z * 0.25f);
+        for (int i = 0; i < tufts; i++)
+        {
+            float f = i / (float)Math.Max(1, tufts - 1);
+            var p = Vector3.Lerp(top, bottom, f);
+            t.Ball(Bone.Head, color, p, new Vector3(h * 0.14f, h * 0.26f, h * 0.22f) * size * (1 - f * 0.25f), Toy.Tiny);
+        }
+    }
+
+    /// <summary>A row of spikes along the back from the head to the tail.</summary>
+    public static void Ridge(Toy t, Anatomy a, Color color, int count, float size, float from = 0.7f, float to = -0.8f)
+    {
+        var c = a.BodyCenter;
+        var r = a.BodyRadii;
+        for (int i = 0; i < count; i++)
+        {
+            float f = from + (to - from) * i / Math.Max(1, count - 1);
+            float y = MathF.Sqrt(MathF.Max(0, 1 - f * f)) * r.Y;
+            var p = new Vector3(0, c.Y + y * 0.96f, c.Z + f * r.Z);
+            float s = size * (0.6f + 0.4f * MathF.Sqrt(MathF.Max(0, 1 - f * f)));
+            t.Limb(Bone.Body, color, p - new Vector3(0, s * 0.2f, 0), p + new Vector3(0, s, -s * 0.25f), s * 0.5f, s * 0.06f, Toy.Tiny);
+        }
+    }
+
+    /// <summary>Branching antlers on the top of the head.</summary>
+    public static void Antlers(Toy t, Anatomy a, Color color, float size = 1)
+    {
+        float h = a.HeadRadii.Y;
+        Toy.Both(s =>
+        {
+            var (p, _) = a.OnHead(s * 30, 62);
+            var beam = p + new Vector3(s * 0.35f, 0.75f, -0.15f) * h * size;
+            var top = beam + new Vector3(s * 0.25f, 0.45f, -0.1f) * h * size;
+            float r = 0.07f * h * size;
+            t.Limb(Bone.Head, color, p, beam, r * 1.2f, r, Toy.Tiny);
+            t.Limb(Bone.Head, color, beam, top, r, r * 0.6f, Toy.Tiny);
+            t.Limb(Bone.Head, color, Vector3.Lerp(p, beam, 0.45f), Vector3.Lerp(p, beam, 0.45f) + new Vector3(s * 0.05f, 0.38f, 0.22f) * h * size, r * 0.9f, r * 0.55f, Toy.Tiny);
+            t.Limb(Bone.Head, color, beam, beam + new Vector3(-s * 0.05f, 0.35f, 0.22f) * h * size, r * 0.8f, r * 0.5f, Toy.Tiny);
+        });
+    }
+
+    /// <summary>A patch over each eye, as pandas and raccoons wear.</summary>
+    public static void EyePatches(Toy t, Anatomy a, Look l, Color color, float size = 1)
+    {
+        float e = Face.EyeRadius(a, l);
+        Toy.Both(s =>
+        {
+            var (p, n) = a.OnHead(s * l.EyeSpread, l.EyeHeight - 3);
+            t.Ball(Bone.Head, color, p - n * e * 0.3f, new Vector3(e * 1.45f, e * 1.7f, e * 0.5f) * size, Vector3.Normalize(n + new Vector3(s * 0.15f, 0, 0)), Toy.Tiny);
+        });
+    }
+}

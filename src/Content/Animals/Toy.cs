@@ -1,0 +1,218 @@
+using System.Numerics;
+using Menagerie.Engine.Graphics;
+
+namespace Menagerie.Content.Animals;
+
+/// <summary>
+/// A mesh builder that speaks in toy parts: each part names its bone and how fine it is, so the big masses
+/// stay smooth at crowd detail while eyes and claws spend only the triangles they need.
+/// </summary>
+public sealed class Toy
+{
+    // How finely each kind of part is cut, relative to the builder's detail.
+    public const float Fine = 1f;
+    public const float Medium = 0.75f;
+    public const float Coarse = 0.5f;
+    public const float Tiny = 0.3f;
+
+    readonly MeshBuilder mesh;
+    readonly float detail;
+    readonly float size;
+    readonly Vector3[] pivots = new Vector3[Bone.Count];
+
+    public Toy(float detail, float size)
+    {
+        this.detail = detail;
+        this.size = size;
+        mesh = new MeshBuilder(detail) { Transform = Matrix4x4.CreateScale(size) };
+    }
+
+    public float Detail => detail;
+    public int TriangleCount => mesh.TriangleCount;
+
+    /// <summary>Sets where a bone turns, in the plan's units.</summary>
+    public void Pivot(byte bone, Vector3 at) => pivots[bone] = at * size;
+
+    public Vector3 PivotOf(byte bone) => pivots[bone] / size;
+
+    /// <summary>True when the builder cuts for the crowd, where specks smaller than a pixel are left out.</summary>
+    public bool Crowd => detail < 0.75f;
+
+    public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, float fine = Fine, float squash = 0) =>
+        Draw(bone, color, null, () => Ellipsoid(center, radii, fine, squash));
+
+    /// <summary>An ellipsoid turned so its z radius lies along <paramref name="facing"/>.</summary>
+    public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Fine) =>
+        Draw(bone, color, Facing(center, facing), () => Ellipsoid(Vector3.Zero, radii, fine, 0));
+
+    public Toy Limb(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse)
+    {
+        var axis = b - a;
+        float length = axis.Length();
+        if (length < 1e-5f) return Ball(bone, color, a, new Vector3(MathF.Max(ra, rb)), fine);
+        int cap = Math.Max(1, (int)MathF.Round(5 * detail * fine));
+        // The side meets each cap where it is tangent to both spheres.
+        float angle = MathF.Asin(Math.Clamp((ra - rb) / length, -0.99f, 0.99f));
+        var rows = new List<(Vector2 At, Vector2 Normal)>();
+        for (int i = 0; i <= cap; i++)
+        {
+            float t = MathF.PI / 2 - (MathF.PI / 2 - angle) * i / cap;
+            rows.Add((new Vector2(rb * MathF.Cos(t), length + rb * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
+        }
+        for (int i = 0; i <= cap; i++)
+        {
+            float t = angle - (MathF.PI / 2 + angle) * i / cap;
+            rows.Add((new Vector2(ra * MathF.Cos(t), ra * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
+        }
+        return Draw(bone, color, MeshBuilder.Align(a, axis / length), () => Revolve(rows, Sectors(fine), Vector3.One));
+    }
+
+    /// <summary>A cone or cylinder from a to b, closed where its radius is above 0.</summary>
+    public Toy Cone(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse)
+    {
+        var axis = b - a;
+        float length = axis.Length();
+        if (length < 1e-5f) return this;
+        var side = Vector2.Normalize(new Vector2(length, ra - rb));
+        var rows = new List<(Vector2, Vector2)>();
+        if (rb > 0) rows.Add((new Vector2(0, length), Vector2.UnitY));
+        rows.Add((new Vector2(rb, length), rb > 0 ? Vector2.UnitY : side));
+        if (rb > 0) rows.Add((new Vector2(rb, length), side));
+        if (ra > 0) rows.Add((new Vector2(ra, 0), side));
+        rows.Add((new Vector2(ra, 0), ra > 0 ? -Vector2.UnitY : side));
+        if (ra > 0) rows.Add((Vector2.Zero, -Vector2.UnitY));
+        return Draw(bone, color, MeshBuilder.Align(a, axis / length), () => Revolve(rows, Sectors(fine), Vector3.One));
+    }
+
+    /// <summary>A ring around <paramref name="axis"/>.</summary>
+    public Toy Ring(byte bone, Color color, Vector3 center, Vector3 axis, float major, float minor, float fine = Coarse) =>
+        Draw(bone, color, fine, MeshBuilder.Align(center, axis), m => m.Torus(Vector3.Zero, major, minor));
+
+    /// <summary>A solid of revolution along <paramref name="axis"/>: (radius, distance) pairs from the base.</summary>
+    public Toy Lathe(byte bone, Color color, Vector3 origin, Vector3 axis, IReadOnlyList<Vector2> profile, float fine = Medium)
+    {
+        var rows = new List<(Vector2, Vector2)>();
+        int n = profile.Count;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            var tangent = profile[Math.Min(n - 1, i + 1)] - profile[Math.Max(0, i - 1)];
+            var normal = Vector2.Normalize(new Vector2(tangent.Y, -tangent.X) + new Vector2(1e-6f, 0));
+            if (profile[i].X < 1e-4f) normal = i == 0 ? -Vector2.UnitY : Vector2.UnitY;
+            rows.Add((profile[i], normal));
+        }
+        return Draw(bone, color, MeshBuilder.Align(origin, axis), () => Revolve(rows, Sectors(fine), Vector3.One));
+    }
+
+    /// <summary>
+    /// An ellipsoid whose surface is pushed out in bumps: rounded lobes for a fleece, or every other vertex for
+    /// spines. It keeps the sphere's normals, so it shades as softly as a ball while its outline is ruffled.
+    /// </summary>
+    public Toy Bumpy(byte bone, Color color, Vector3 center, Vector3 radii, float bump, int lobes = 4, bool spines = false, float fine = Medium)
+    {
+        float d = detail * fine;
+        int rings = Math.Max(4, (int)MathF.Round(12 * d)), sectors = Math.Max(6, (int)MathF.Round(20 * d));
+        mesh.With(color, bone, build: m =>
+        {
+            int start = m.VertexCount;
+            for (int r = 0; r <= rings; r++)
+            {
+                float phi = MathF.PI * r / rings;
+                for (int s = 0; s <= sectors; s++)
+                {
+                    float theta = MathF.Tau * (s % sectors) / sectors;
+                    var unit = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    float push = spines
+                        ? ((r + s) % 2 == 0 && r > 0 && r < rings ? bump : 0)
+                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi));
+                    m.Vertex(center + unit * radii * (1 + push), unit / radii);
+                }
+            }
+            int stride = sectors + 1;
+            for (int r = 0; r < rings; r++)
+                for (int s = 0; s < sectors; s++)
+                {
+                    int a = start + r * stride + s, b = a + stride;
+                    m.QuadIndices(a, b, b + 1, a + 1);
+                }
+        });
+        return this;
+    }
+
+    /// <summary>Calls <paramref name="side"/> with −1 for the left and +1 for the right.</summary>
+    public static void Both(Action<float> side)
+    {
+        side(-1);
+        side(1);
+    }
+
+    /// <summary>A transform whose z axis runs along <paramref name="facing"/>, with y kept as upright as it can be.</summary>
+    public static Matrix4x4 Facing(Vector3 origin, Vector3 facing)
+    {
+        var z = Vector3.Normalize(facing);
+        var up = MathF.Abs(z.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var x = Vector3.Normalize(Vector3.Cross(up, z));
+        var y = Vector3.Cross(z, x);
+        return new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, origin.X, origin.Y, origin.Z, 1);
+    }
+
+    Toy Draw(byte bone, Color color, float fine, Matrix4x4? transform, Action<MeshBuilder> build)
+    {
+        mesh.Detail = detail * fine;
+        mesh.With(color, bone, transform, build);
+        mesh.Detail = detail;
+        return this;
+    }
+
+    Toy Draw(byte bone, Color color, Matrix4x4? transform, Action build) =>
+        Draw(bone, color, 1, transform, _ => build());
+
+    int Sectors(float fine) => Math.Max(detail * fine < 0.3f ? 4 : 5, (int)MathF.Round(20 * detail * fine));
+
+    int Rings(float fine) => Math.Max(3, (int)MathF.Round(12 * detail * fine));
+
+    void Ellipsoid(Vector3 center, Vector3 radii, float fine, float squash)
+    {
+        int rings = Rings(fine);
+        var rows = new List<(Vector2, Vector2)>(rings + 1);
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = MathF.PI * r / rings;
+            float y = MathF.Cos(phi), ring = MathF.Sin(phi) * (1 - squash * y);
+            rows.Add((new Vector2(ring, y), new Vector2(ring, y)));
+        }
+        mesh.With(transform: Matrix4x4.CreateTranslation(center), build: _ => Revolve(rows, Sectors(fine), radii));
+    }
+
+    /// <summary>
+    /// Turns a profile, given top row first as (radius, height) with its outward normal, about the y axis.
+    /// Rows of radius 0 close the solid with a fan, so it spends no triangle on a point. It winds as the
+    /// builder's own solids do.
+    /// </summary>
+    void Revolve(List<(Vector2 At, Vector2 Normal)> rows, int sectors, Vector3 scale)
+    {
+        int start = mesh.VertexCount;
+        foreach (var (at, normal) in rows)
+            for (int s = 0; s <= sectors; s++)
+            {
+                float theta = MathF.Tau * s / sectors;
+                float sin = MathF.Sin(theta), cos = MathF.Cos(theta);
+                var p = new Vector3(sin * at.X, at.Y, cos * at.X) * scale;
+                var n = new Vector3(sin * normal.X, normal.Y, cos * normal.X) / scale;
+                mesh.Vertex(p, n);
+            }
+        int stride = sectors + 1;
+        for (int r = 0; r < rows.Count - 1; r++)
+        {
+            bool pointAbove = rows[r].At.X < 1e-5f, pointBelow = rows[r + 1].At.X < 1e-5f;
+            for (int s = 0; s < sectors; s++)
+            {
+                int a = start + r * stride + s, b = a + stride;
+                if (!pointAbove) mesh.Triangle(a, b, a + 1);
+                if (!pointBelow) mesh.Triangle(a + 1, b, b + 1);
+            }
+        }
+    }
+
+    public (Mesh Mesh, Rig Rig) Build(string name) =>
+        (mesh.Build(name), new Rig(Bone.Names, Bone.Parents, (Vector3[])pivots.Clone()));
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Menagerie.Content.Islands;
+using Menagerie.Content.Widgets;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Island;
+
+namespace Menagerie.Content.Scenes;
+
+/// <summary>The lobby: the island in its sea under the sky, the screens over it, and the scene's master.</summary>
+public static class LobbyScene
+{
+    public static void Build(Scene scene)
+    {
+        var camera = new Node("Lobby Camera");
+        var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
+        scene.Add(camera);
+        IslandCamera.ApplyTo(lens);
+        var sun = new Node("Sun");
+        var light = sun.Add(new Lighting());
+        scene.Add(sun);
+        SetMood(IslandMood.Day, lens, light);
+        scene.Add(BuildWorld(1));
+
+        scene.Add(Ui.RootCanvas("UI Root", 0, Ui.Fill("Popup Root")));
+
+        var master = new Node("SceneMaster");
+        var clips = master.Add(new AudioClipBox());
+        master.Add(new LobbySceneMaster { audioClipBox = clips });
+        scene.Add(master);
+    }
+
+    /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>
+    public static Node BuildWorld(int island)
+    {
+        var world = new Node("World");
+        var model = world.AddChild(new Node("Model") { LocalScale = new Vector3(IslandModels.WorldScale(island)) });
+        model.AddChild(IslandModels.Build(island));
+        world.AddChild(IslandModels.BuildSea(island));
+        world.AddChild(IslandModels.BuildClouds());
+        return world;
+    }
+
+    public static void SetMood(IslandMood mood, Camera camera, Lighting light)
+    {
+        mood.ApplyTo(camera);
+        mood.ApplyTo(light);
+    }
+}

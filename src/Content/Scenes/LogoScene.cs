@@ -1,0 +1,27 @@
+using Menagerie.Content.Widgets;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.UI;
+
+namespace Menagerie.Content.Scenes;
+
+/// <summary>The first scene: the logo on cream while the managers come up; it also holds the toast and busy indicator, which stay.</summary>
+public static class LogoScene
+{
+    public static void Build(Scene scene)
+    {
+        var logo = Ui.Image("Logo", "Logo/logo", Ui.At(0, 60, 560, 360));
+        var uiRoot = Ui.RootCanvas("UI Root", 0,
+            Ui.Solid("Background", Palette.Panel),
+            logo,
+            Ui.Fill("Popup Root"));
+        scene.Add(uiRoot);
+        scene.Add(Widgets.Toast.Build());
+        scene.Add(Widgets.Indicator.Build());
+
+        var master = new Node("SceneMaster");
+        master.Add(new LogoSceneMaster { logo = logo.Get<Image>() });
+        scene.Add(master);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Menagerie.Game.Foundation;
+
+public enum SceneTransitionAnimationType { Basic = 0, FadeInOut = 1 }

@@ -1,0 +1,84 @@
+using Menagerie.Content.Animals;
+using Menagerie.Engine.Animation;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Content.Tests.Animals;
+
+public class ModelTests
+{
+    static readonly string[] Grades =
+    [
+        "chick", "frog", "rabbit", "duck", "hedgehog", "cat", "owl", "dog", "penguin", "pig", "sheep", "fox", "parrot", "turtle",
+        "monkey", "flamingo", "deer", "panda", "cow", "zebra", "lion", "crocodile", "polar_bear", "rhino", "giraffe", "elephant",
+        "triceratops", "sky_whale", "unicorn", "dragon",
+    ];
+
+    static readonly string[] Further =
+    [
+        "koala", "hippo", "kangaroo", "phoenix", "griffin", "pegasus", "qilin", "kitsune", "sea_serpent",
+        "otter", "sloth", "red_panda", "raccoon", "hamster", "seal", "peacock", "reindeer", "bat",
+    ];
+
+    static IEnumerable<string> Prefabs => Grades.Concat(Grades.Select(g => g + "_baby")).Concat(Further);
+
+    [Fact]
+    public void Every_creature_has_a_template_and_a_picture_of_that_template()
+    {
+        var templates = new Templates();
+        AnimalModels.Register(templates);
+        var portraits = AnimalModels.Portraits().ToDictionary(p => p.Path, p => p.Sprite);
+        foreach (var prefab in Prefabs)
+        {
+            Assert.NotNull(templates.Find("3D/" + prefab));
+            var sprite = portraits["Sprites/" + prefab];
+            Assert.Equal(SpriteSource.Model, sprite.Source);
+            Assert.Equal("3D/" + prefab, sprite.Portrait!.TemplatePath);
+        }
+        for (int i = 1; i <= 3; i++) Assert.NotNull(templates.Find($"Fairy/Fairy_{i}"));
+    }
+
+    [Fact]
+    public void Every_template_builds_one_rigged_model_within_the_crowd_budget()
+    {
+        var templates = new Templates();
+        AnimalModels.Register(templates);
+        int total = 0;
+        foreach (var path in templates.Paths)
+        {
+            var root = templates.Find(path)!.Build();
+            Assert.Equal(path[(path.IndexOf('/') + 1)..], root.Name);
+            Assert.NotNull(root.Get<Animator>());
+            var profile = root.Need<CreatureProfile>();
+            var model = Assert.Single(root.Children);
+            var renderer = model.Need<MeshRenderer>();
+            var mesh = renderer.Mesh!;
+            var rig = renderer.Rig!;
+            Assert.True(rig.Count <= Rig.MaxBones);
+            Assert.All(mesh.Bones, b => Assert.InRange(b, 0, rig.Count - 1));
+            Assert.InRange(mesh.TriangleCount, 150, 1000);
+            Assert.InRange(mesh.Bounds.Min.Y, -0.05f, 0.3f);
+            Assert.True(profile.Height > 0.3f && profile.BodyLength > 0.2f, path);
+            Assert.Equal(profile.Flies, profile.FlyingHeight > 0);
+            total += mesh.TriangleCount;
+
+            // A close-up swaps in the finer mesh of the same creature, and the island crowd can swap back.
+            profile.Detail = AnimalModels.PictureDetail;
+            Assert.True(renderer.Mesh!.TriangleCount > mesh.TriangleCount, path);
+            profile.Detail = AnimalModels.CrowdDetail;
+            Assert.Same(mesh, renderer.Mesh);
+        }
+        // The busiest island shows every creature at once.
+        Assert.InRange(total, 1, 52000);
+    }
+
+    [Fact]
+    public void All_four_kinds_of_special_action_are_in_use_and_flyers_are_the_right_ones()
+    {
+        var kinds = AnimalModels.Roster.Select(s => s.Action).Distinct().ToHashSet();
+        Assert.Equal(Enum.GetValues<SpecialActionKind>().ToHashSet(), kinds);
+        string[] flyers = ["owl", "parrot", "sky_whale", "dragon", "phoenix", "griffin", "pegasus", "bat"];
+        var flying = AnimalModels.Roster.Where(s => s.Flies && !s.Prefab.EndsWith("_baby")).Select(s => s.Prefab);
+        Assert.Equal(flyers.Order(), flying.Order());
+    }
+}

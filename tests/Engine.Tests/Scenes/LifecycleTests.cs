@@ -1,0 +1,142 @@
+using Menagerie.Engine.Routines;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.Tests.Support;
+
+namespace Menagerie.Engine.Tests.Scenes;
+
+public class LifecycleTests
+{
+    sealed class Probe : Component
+    {
+        public readonly List<string> Calls = [];
+        public Probe? Sibling;
+        public string? SeenSibling;
+        public bool Throws;
+
+        protected internal override void OnCreated() { Calls.Add("created"); SeenSibling = Sibling?.Node.Name; }
+        protected internal override void OnEnable() => Calls.Add("enable");
+        protected internal override void Start() => Calls.Add("start");
+        protected internal override void Update()
+        {
+            Calls.Add("update");
+            if (Throws) throw new InvalidOperationException("boom");
+        }
+        protected internal override void OnDisable() => Calls.Add("disable");
+        protected internal override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    [Fact]
+    public void A_tree_is_wired_before_its_hooks_run_and_they_run_in_order()
+    {
+        using var t = new TestWorld();
+        var root = new Node("Root");
+        var a = root.AddChild(new Node("A")).Add(new Probe());
+        var b = root.AddChild(new Node("B")).Add(new Probe { Sibling = a });
+        Assert.Empty(b.Calls);
+
+        t.Scene.Add(root);
+        Assert.Equal("A", b.SeenSibling);
+        Assert.Equal(["created", "enable"], b.Calls);
+
+        t.Frames(2);
+        Assert.Equal(["created", "enable", "start", "update", "update"], b.Calls);
+
+        root.SetActive(false);
+        t.Frames();
+        root.Destroy();
+        Assert.Equal(["created", "enable", "start", "update", "update", "disable", "destroy"], b.Calls);
+        Assert.True(root.IsDestroyed && b.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void An_error_in_one_component_is_logged_and_the_frame_goes_on()
+    {
+        using var t = new TestWorld();
+        var bad = t.Scene.Add(new Node("Bad")).Add(new Probe { Throws = true });
+        var good = t.Scene.Add(new Node("Good")).Add(new Probe());
+        t.Frames(3);
+        Assert.Equal(3, good.Calls.Count(c => c == "update"));
+        Assert.Equal(3, t.World.Log.ErrorCount);
+        Assert.Contains("boom", t.Platform.Logged[0].Message);
+        Assert.Equal(3, bad.Calls.Count(c => c == "update"));
+    }
+
+    sealed class Runner : Component
+    {
+        public int Ticks, Nested;
+
+        public IEnumerator<Wait?> Count(float seconds, bool realtime)
+        {
+            while (true)
+            {
+                yield return realtime ? Wait.Realtime(seconds) : Wait.Seconds(seconds);
+                Ticks++;
+            }
+        }
+
+        public IEnumerator<Wait?> Outer()
+        {
+            yield return Wait.For(Inner());
+            Ticks += 100;
+        }
+
+        IEnumerator<Wait?> Inner()
+        {
+            while (true)
+            {
+                Nested++;
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 4)]
+    public void Waits_follow_game_time_unless_they_ask_for_real_time(bool realtime, int expected)
+    {
+        using var t = new TestWorld();
+        var r = t.Scene.Add(new Node("R")).Add(new Runner());
+        r.StartRoutine(r.Count(0.5f, realtime));
+        t.World.Time.TimeScale = 0;
+        t.Frames(125);
+        Assert.Equal(expected, r.Ticks);
+    }
+
+    [Fact]
+    public void Stopping_a_components_routines_stops_the_nested_step_it_waits_on()
+    {
+        using var t = new TestWorld();
+        var r = t.Scene.Add(new Node("R")).Add(new Runner());
+        r.StartRoutine(r.Outer(), "outer");
+        t.Frames(3);
+        int before = r.Nested;
+        r.StopAllRoutines();
+        t.Frames(3);
+        Assert.Equal(before, r.Nested);
+        Assert.Equal(0, r.Ticks);
+
+        r.StartRoutine(r.Outer(), "outer");
+        r.Node.SetActive(false);
+        int atDisable = r.Nested;
+        r.Node.SetActive(true);
+        t.Frames(3);
+        Assert.Equal(atDisable, r.Nested);
+    }
+
+    static class Counter
+    {
+        public static int Value;
+        static Counter() => Statics.Register(static () => Value = 0);
+    }
+
+    [Fact]
+    public void Disposing_a_world_resets_registered_static_state()
+    {
+        var t = new TestWorld();
+        Counter.Value = 5;
+        t.Dispose();
+        Assert.Equal(0, Counter.Value);
+        Assert.False(World.IsRunning);
+    }
+}

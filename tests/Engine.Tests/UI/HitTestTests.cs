@@ -1,0 +1,69 @@
+using System.Numerics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.Tests.Support;
+using Menagerie.Engine.UI;
+
+namespace Menagerie.Engine.Tests.UI;
+
+public class HitTestTests
+{
+    [Fact]
+    public void The_pointer_reaches_what_is_drawn_on_top()
+    {
+        using var t = new TestWorld();
+        var low = Scenery.Canvas(t.Scene, order: 5, name: "Low");
+        var high = Scenery.Canvas(t.Scene, order: 1, name: "High");
+        var under = Scenery.Image(low, "Later in a higher canvas", new Vector2(100, 100));
+        Scenery.Image(high, "Earlier in a lower canvas", new Vector2(100, 100));
+        var at = new Vector2(150, 150);
+        Assert.Equal(under.Node, t.World.Events.RaycastTop(at)?.Node);
+
+        var sibling = Scenery.Image(low, "Last sibling", new Vector2(120, 120));
+        Assert.Equal(sibling.Node, t.World.Events.RaycastTop(at)?.Node);
+    }
+
+    [Fact]
+    public void Groups_that_let_the_pointer_through_and_masks_are_respected()
+    {
+        using var t = new TestWorld();
+        var canvas = Scenery.Canvas(t.Scene);
+        var back = Scenery.Image(canvas, "Back", new Vector2(100, 100), new Vector2(300, 300));
+        var front = Scenery.Image(canvas, "Front", new Vector2(100, 100), new Vector2(300, 300));
+        front.Node.Add(new CanvasGroup { BlocksRaycasts = false });
+        Assert.Equal(back.Node, t.World.Events.RaycastTop(new Vector2(150, 150))?.Node);
+
+        var mask = Scenery.Image(canvas, "Mask", new Vector2(500, 500), new Vector2(50, 50));
+        mask.RaycastTarget = false;
+        mask.Node.Add(new RectMask());
+        var inside = Scenery.Image(mask.Node, "Big child", new Vector2(-200, -200), new Vector2(600, 600));
+        Assert.Equal(inside.Node, t.World.Events.RaycastTop(new Vector2(520, 520))?.Node);
+        Assert.NotEqual(inside.Node, t.World.Events.RaycastTop(new Vector2(600, 600))?.Node);
+    }
+
+    [Fact]
+    public void Layout_follows_anchors_pivots_and_the_canvas_scale()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Set(375, 667);
+        var canvas = Scenery.Canvas(t.Scene);
+        var panel = new Node("Panel");
+        panel.MakeRect().Stretch(left: 50, bottom: 100, right: 50, top: 100);
+        canvas.AddChild(panel);
+        var badge = new Node("Badge");
+        badge.MakeRect().Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(40, 20));
+        panel.AddChild(badge);
+        t.Frames();
+
+        Assert.Equal(new Vector2(650, 1134), panel.Rect!.Size);
+        var bounds = badge.Rect!.CanvasBounds;
+        Assert.Equal(new Vector2(690, 1224), bounds.Max);
+        Assert.Equal(new Vector2(345, 612), badge.Rect.LocalToScreen(new Vector2(0, 0)), new ToleranceComparer(0.01f));
+        Assert.True(badge.Rect.ContainsScreenPoint(new Vector2(340, 608)));
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Menagerie.Playtest.Driver;
+
+/// <summary>How a headless game starts: its seed, the device's language and clock, the screen, and an existing profile.</summary>
+public sealed record DriverOptions
+{
+    public int Seed { get; init; } = 1;
+    public string SystemLanguage { get; init; } = "English";
+    public DateTimeOffset StartTime { get; init; } = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+    public int Width { get; init; } = 750;
+    public int Height { get; init; } = 1334;
+    /// <summary>Shipped files to replace (or, with no bytes, to remove) for this run.</summary>
+    public IReadOnlyDictionary<string, byte[]?> Resources { get; init; } = new Dictionary<string, byte[]?>();
+    /// <summary>Echo warnings and errors to the console as they happen.</summary>
+    public bool Echo { get; init; }
+}
