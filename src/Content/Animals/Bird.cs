@@ -12,9 +12,8 @@ public static class Bird
         var bc = new Vector3(0, leg + br.Y * 0.92f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = leg };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.12f);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.12f, br.Z * 0.3f), br * new Vector3(0.78f, 0.76f, 0.72f), Toy.Coarse, squash: 0.12f);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.3f, 1), 58, squash: 0.12f);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.12f);
 
         Toy.Both(s =>
         {

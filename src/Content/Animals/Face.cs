@@ -23,6 +23,12 @@ public static class Face
         Toy.Both(s =>
         {
             var (p, n) = a.OnHead(s * l.EyeSpread, l.EyeHeight);
+            if (l.EyeBulge > 0)
+            {
+                float lift = l.EyeBulge * a.HeadRadii.Y;
+                t.Ball(Bone.Head, l.HeadColor ?? l.Coat, p + n * (lift - e * 0.9f), new Vector3(e * 1.45f), Toy.Coarse);
+                p += n * (lift + e * 0.35f);
+            }
             var center = p - n * e * 0.25f;
             t.Ball(Bone.Eyes, Palette.EyeBlack, center, new Vector3(e * 0.9f, e * 1.1f, e * 0.55f), n, Toy.Coarse);
             // The same light catches both eyes, so both highlights sit up and to the same side.
@@ -192,6 +198,16 @@ public static class Face
                         var c = p + new Vector3(s * h * 0.12f, -h * 0.05f, -h * 0.2f);
                         t.Ball(bone, coat, c, r, new Vector3(s * 0.9f, 0, 0.5f), Toy.Medium);
                         if (lining) t.Ball(bone, inner, c + new Vector3(0, 0, h * 0.08f), r * new Vector3(0.7f, 0.72f, 0.6f), new Vector3(s * 0.9f, 0, 0.7f), Toy.Tiny);
+                        break;
+                    }
+                case Animals.Ears.Flop:
+                    {
+                        var (p, n) = a.OnHead(s * 44, 48);
+                        t.Pivot(bone, p);
+                        var fold = p + Vector3.Normalize(n + new Vector3(s * 0.3f, 0.25f, -0.15f)) * h * 0.2f * k;
+                        var tip = fold + new Vector3(s * 0.14f, -0.1f, 0.3f) * h * k;
+                        t.Flap(bone, coat, p - n * h * 0.08f, fold, h * 0.27f * k, h * 0.25f * k, Vector3.Normalize(new Vector3(0, 0.3f, 1)), 0.3f);
+                        t.Flap(bone, Palette.Darker(coat, 0.06f), fold, tip, h * 0.25f * k, h * 0.09f * k, Vector3.Normalize(new Vector3(s * 0.2f, 1, 0.4f)), 0.3f);
                         break;
                     }
                 case Animals.Ears.Side:

@@ -13,9 +13,8 @@ public static class FourLegged
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = leg };
         t.Pivot(Bone.Body, bc);
         if (l.Wool > 0) t.Bumpy(Bone.Body, l.Coat, bc, br * 1.06f, l.Wool, lobes: 4, fine: Toy.Medium);
+        else if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.75f, 0.6f), 50);
         else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.22f, br.Z * 0.14f), br * new Vector3(0.8f, 0.8f, 0.86f), Toy.Coarse);
 
         foreach (var (bone, side, end) in Legs)
         {

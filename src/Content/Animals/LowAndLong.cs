@@ -12,9 +12,8 @@ public static class LowAndLong
         var bc = new Vector3(0, leg + br.Y * 0.7f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = leg };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.3f, 0), br * new Vector3(0.86f, 0.72f, 0.9f), Toy.Coarse);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, -Vector3.UnitY, 68);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
 
         foreach (var (bone, side, end) in Legs)
         {

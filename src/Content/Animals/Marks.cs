@@ -96,6 +96,40 @@ public static class Marks
         }
     }
 
+    /// <summary>
+    /// A hedgehog's coat of spines: a dark mantle over the back and the crown of the head, bristling with rounded
+    /// cones that lean towards the tail, leaving the face and belly soft.
+    /// </summary>
+    public static void Spines(Toy t, Anatomy a, Color mantle, Color spine, float size = 1)
+    {
+        var c = a.BodyCenter + new Vector3(0, a.BodyRadii.Y * 0.12f, -a.BodyRadii.Z * 0.06f);
+        var r = a.BodyRadii * new Vector3(1.06f, 1.02f, 1.08f);
+        var back = new Anatomy { BodyCenter = c, BodyRadii = r };
+        t.Ball(Bone.Body, mantle, c, r, Toy.Medium);
+        float length = r.Y * 0.62f * size, radius = r.Y * 0.2f * size;
+        (float Pitch, int Count, float From)[] rows = [(5, 9, 62), (30, 9, 45), (55, 8, 25), (80, 4, 0)];
+        for (int row = 0; row < rows.Length; row++)
+        {
+            var (pitch, count, from) = rows[row];
+            for (int i = 0; i < count; i++)
+            {
+                // Each row runs from one side of the face round the back to the other, staggered against the last.
+                float yaw = from + (360 - 2 * from) * (i + 0.25f + 0.5f * (row % 2)) / count;
+                var (p, n) = back.OnBody(yaw, pitch);
+                var dir = Vector3.Normalize(n + new Vector3(0, 0.2f, -0.4f));
+                t.Spine(Bone.Body, spine, p - n * radius, p + dir * length, radius);
+            }
+        }
+        // A fringe over the brow joins the mantle to the head.
+        var h = a.HeadRadii.Y;
+        for (int i = -1; i <= 1; i++)
+        {
+            var (p, n) = a.OnHead(i * 30, 62 - MathF.Abs(i) * 10);
+            t.Spine(Bone.Head, spine, p - n * radius, p + Vector3.Normalize(n + new Vector3(0, 0.3f, -1)) * length * 0.8f, radius * 0.9f);
+        }
+        t.Ball(Bone.Head, mantle, a.HeadCenter + new Vector3(0, h * 0.45f, -h * 0.35f), a.HeadRadii * new Vector3(0.78f, 0.62f, 0.68f), Toy.Coarse);
+    }
+
     /// <summary>Branching antlers on the top of the head.</summary>
     public static void Antlers(Toy t, Anatomy a, Color color, float size = 1)
     {

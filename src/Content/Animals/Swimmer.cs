@@ -15,9 +15,8 @@ public static class Swimmer
         var bc = new Vector3(0, br.Y, br.Z * 0.15f);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.2f, br.Z * 0.25f), br * new Vector3(0.8f, 0.78f, 0.76f), Toy.Coarse);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.45f, 1), 55);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
 
         Vector3 rear;
         if (coils == 0)

@@ -62,8 +62,8 @@ public static class Tails
                 {
                     var tip = b + new Vector3(0, 0.05f, -0.1f) * k;
                     t.Pivot(Bone.TailTip, tip);
-                    Toy.Both(s => t.Ball(Bone.TailTip, coat, tip + new Vector3(s * 0.13f, 0.02f, -0.02f) * k,
-                        new Vector3(0.16f, 0.04f, 0.09f) * k, Vector3.Normalize(new Vector3(s * 0.5f, 0.15f, -1f)), Toy.Coarse));
+                    Toy.Both(s => t.Ball(Bone.TailTip, coat, tip + new Vector3(s * 0.13f, 0.06f, -0.02f) * k,
+                        new Vector3(0.16f, 0.045f, 0.1f) * k, Vector3.Normalize(new Vector3(s * 0.5f, 0.6f, -1f)), Toy.Coarse));
                     break;
                 }
         }

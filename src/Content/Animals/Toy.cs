@@ -41,6 +41,51 @@ public sealed class Toy
     public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, float fine = Fine, float squash = 0) =>
         Draw(bone, color, null, () => Ellipsoid(center, radii, fine, squash));
 
+    /// <summary>
+    /// An ellipsoid with a patch of a second colour (a belly, a bib) centred where <paramref name="toward"/> points
+    /// from its middle. The sphere is cut with its pole in the patch, so the patch's edge is one ring of the mesh:
+    /// crisp at every detail, with no second skin to show through the first and no triangle of its own.
+    /// </summary>
+    public Toy Patched(byte bone, Color coat, Color patch, Vector3 center, Vector3 radii, Vector3 toward, float patchDegrees,
+        float fine = Medium, float squash = 0)
+    {
+        int rings = Math.Max(4, Rings(fine)), sectors = Sectors(fine);
+        float edge = patchDegrees * MathF.PI / 180;
+        int capRings = Math.Clamp((int)MathF.Round(rings * edge / MathF.PI), 1, rings - 1);
+        var frame = MeshBuilder.Align(Vector3.Zero, toward);
+        var rows = new List<(float Phi, Color Color)>();
+        for (int k = 0; k <= capRings; k++) rows.Add((edge * k / capRings, patch));
+        for (int k = 0; k <= rings - capRings; k++) rows.Add((edge + (MathF.PI - edge) * k / (rings - capRings), coat));
+        mesh.With(bone: bone, build: m =>
+        {
+            int start = m.VertexCount;
+            foreach (var (phi, color) in rows)
+                for (int s = 0; s <= sectors; s++)
+                {
+                    float theta = MathF.Tau * s / sectors;
+                    var local = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    var u = Vector3.TransformNormal(local, frame);
+                    float widen = 1 - squash * u.Y;
+                    var q = new Vector3(u.X * widen, u.Y, u.Z * widen);
+                    m.Vertex(center + q * radii, q / radii, color);
+                }
+            int stride = sectors + 1;
+            for (int r = 0; r < rows.Count - 1; r++)
+            {
+                // The edge ring is there twice, once in each colour; the strip between the copies has no area.
+                if (r == capRings) continue;
+                bool pointAbove = r == 0, pointBelow = r == rows.Count - 2;
+                for (int s = 0; s < sectors; s++)
+                {
+                    int a = start + r * stride + s, b = a + stride;
+                    if (!pointAbove) m.Triangle(a, b, a + 1);
+                    if (!pointBelow) m.Triangle(a + 1, b, b + 1);
+                }
+            }
+        });
+        return this;
+    }
+
     /// <summary>An ellipsoid turned so its z radius lies along <paramref name="facing"/>.</summary>
     public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Fine) =>
         Draw(bone, color, Facing(center, facing), () => Ellipsoid(Vector3.Zero, radii, fine, 0));
@@ -65,6 +110,46 @@ public sealed class Toy
             rows.Add((new Vector2(ra * MathF.Cos(t), ra * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
         }
         return Draw(bone, color, MeshBuilder.Align(a, axis / length), () => Revolve(rows, Sectors(fine), Vector3.One));
+    }
+
+    /// <summary>
+    /// A limb pressed flat across <paramref name="face"/> to <paramref name="thickness"/> of its width: a soft leaf
+    /// for an ear that folds or a fin.
+    /// </summary>
+    public Toy Flap(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, Vector3 face, float thickness, float fine = Tiny)
+    {
+        var axis = b - a;
+        float length = axis.Length();
+        if (length < 1e-5f) return this;
+        var y = axis / length;
+        var z = face - y * Vector3.Dot(face, y);
+        z = z.LengthSquared() < 1e-8f ? Vector3.Normalize(Vector3.Cross(y, Vector3.UnitX)) : Vector3.Normalize(z);
+        var x = Vector3.Cross(y, z);
+        var frame = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, a.X, a.Y, a.Z, 1);
+        var press = Matrix4x4.CreateScale(1, 1, thickness) * frame;
+        // Built along +y at the origin, then pressed and placed.
+        mesh.With(transform: press, build: _ => Limb(bone, color, Vector3.Zero, new Vector3(0, length, 0), ra, rb, fine));
+        return this;
+    }
+
+    /// <summary>
+    /// A spine from <paramref name="root"/> to <paramref name="tip"/>: a cone with a rounded point, open at its
+    /// root because the root is sunk in the body. The crowd gets the plain cone.
+    /// </summary>
+    public Toy Spine(byte bone, Color color, Vector3 root, Vector3 tip, float radius)
+    {
+        var axis = tip - root;
+        float length = axis.Length();
+        if (length < 1e-5f) return this;
+        var side = Vector2.Normalize(new Vector2(length, radius));
+        var rows = new List<(Vector2, Vector2)> { (new Vector2(0, length), Vector2.UnitY) };
+        if (!Crowd)
+        {
+            float round = radius * 0.35f;
+            rows.Add((new Vector2(round * 0.8f, length - round * 0.9f), Vector2.Normalize(side + Vector2.UnitY)));
+        }
+        rows.Add((new Vector2(radius, 0), side));
+        return Draw(bone, color, MeshBuilder.Align(root, axis / length), () => Revolve(rows, Sectors(Tiny), Vector3.One));
     }
 
     /// <summary>A cone or cylinder from a to b, closed where its radius is above 0.</summary>
@@ -121,9 +206,10 @@ public sealed class Toy
                 {
                     float theta = MathF.Tau * (s % sectors) / sectors;
                     var unit = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    // Lobes fade towards the poles, where the rings are too small to carry them without folding.
                     float push = spines
                         ? ((r + s) % 2 == 0 && r > 0 && r < rings ? bump : 0)
-                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi));
+                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi)) * MathF.Sin(phi);
                     m.Vertex(center + unit * radii * (1 + push), unit / radii);
                 }
             }

@@ -12,9 +12,8 @@ public static class Upright
         var bc = new Vector3(0, br.Y * 1.02f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = l.LegLength };
         t.Pivot(Bone.Body, new Vector3(0, br.Y * 0.4f, 0));
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.18f);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.1f, br.Z * 0.32f), br * new Vector3(0.72f, 0.74f, 0.7f), Toy.Coarse, squash: 0.18f);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.2f, 1), 55, squash: 0.18f);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.18f);
 
         Toy.Both(s =>
         {
