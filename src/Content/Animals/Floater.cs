@@ -24,7 +24,7 @@ public static class Floater
         // The tail sweeps up behind, as a whale's does when it dives, so the flukes rise rather than trail.
         var rear = bc + new Vector3(0, br.Y * 0.5f, -br.Z * 0.9f);
         t.Pivot(Bone.Tail, bc - new Vector3(0, 0, br.Z * 0.5f));
-        t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, 0, br.Z * 0.5f), rear, br.Y * 0.5f, br.Y * 0.2f, Toy.Coarse);
+        t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, 0, br.Z * 0.5f), rear, br.Y * 0.5f, br.Y * 0.2f, Toy.Coarse, sunk: true);
         a.TailBase = rear;
         Tails.Build(t, a, l);
 

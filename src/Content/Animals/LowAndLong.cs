@@ -20,8 +20,9 @@ public static class LowAndLong
             var hip = new Vector3(side * br.X * 0.7f, bc.Y - br.Y * 0.2f, end * br.Z * 0.55f);
             var foot = new Vector3(side * (br.X + lr * 0.9f), lr * 0.9f, end * br.Z * 0.6f);
             t.Pivot(bone, hip);
-            t.Limb(bone, l.LimbColor ?? l.Coat, hip, foot, lr, lr * 1.05f);
-            if (!t.Crowd || l.Feet != (l.LimbColor ?? l.Coat)) t.Ball(bone, l.Feet, foot + new Vector3(side * lr * 0.2f, -lr * 0.4f, lr * 0.3f), new Vector3(lr * 1.1f, lr * 0.5f, lr * 1.25f), Toy.Tiny);
+            bool shod = !t.Crowd || l.Feet != (l.LimbColor ?? l.Coat);
+            t.Limb(bone, l.LimbColor ?? l.Coat, hip, foot, lr, lr * 1.05f, sunk: true, shod: shod);
+            if (shod) t.Foot(bone, l.Feet, foot + new Vector3(side * lr * 0.2f, -lr * 0.4f, lr * 0.3f), new Vector3(lr * 1.1f, lr * 0.5f, lr * 1.25f));
         }
 
         var neck = new Vector3(0, bc.Y + br.Y * 0.15f, br.Z * 0.85f);
@@ -32,7 +33,7 @@ public static class LowAndLong
         a.TailBase = new Vector3(0, bc.Y, -br.Z * 0.85f);
         a.Shoulder = new Vector3(br.X * 0.6f, bc.Y + br.Y * 0.7f, br.Z * 0.3f);
         t.Pivot(Bone.Head, neck);
-        t.Limb(Bone.Head, l.Coat, neck - new Vector3(0, 0, h * 0.2f), head - new Vector3(0, h * 0.15f, h * 0.3f), h * 0.5f, h * 0.55f, Toy.Coarse);
+        t.Limb(Bone.Head, l.Coat, neck - new Vector3(0, 0, h * 0.2f), head - new Vector3(0, h * 0.15f, h * 0.3f), h * 0.5f, h * 0.55f, Toy.Coarse, sunk: true, shod: true);
         t.Ball(Bone.Head, l.HeadColor ?? l.Coat, head, a.HeadRadii, Toy.Fine);
 
         Face.Build(t, a, l);

@@ -14,6 +14,11 @@ public sealed class Toy
     public const float Medium = 0.75f;
     public const float Coarse = 0.5f;
     public const float Tiny = 0.3f;
+    /// <summary>
+    /// How finely the finest parts are cut in the crowd: a creature there is a few dozen pixels tall, and its head
+    /// reads as round with fewer facets than a close-up needs.
+    /// </summary>
+    const float CrowdFine = 0.85f;
 
     readonly MeshBuilder mesh;
     readonly float detail;
@@ -90,7 +95,41 @@ public sealed class Toy
     public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Fine) =>
         Draw(bone, color, Facing(center, facing), () => Ellipsoid(Vector3.Zero, radii, fine, 0));
 
-    public Toy Limb(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse)
+    /// <summary>
+    /// The outer half of an ellipsoid turned along <paramref name="facing"/>: eyes, spots and patches whose other
+    /// half is sunk in the head or body, where no one would see the triangles.
+    /// </summary>
+    public Toy Dome(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Tiny)
+    {
+        int rings = Math.Max(2, (Rings(fine) + 1) / 2);
+        return Dome(bone, color, center, radii, facing, rings, Sectors(fine));
+    }
+
+    /// <summary>
+    /// An eye: a dome close up. In the crowd an eye is a few pixels of black, where a low six-sided fan shows the
+    /// same round dot for a third of the triangles.
+    /// </summary>
+    public Toy Eye(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing) =>
+        Crowd ? Dome(bone, color, center, radii, facing, 1, 6) : Dome(bone, color, center, radii, facing, Coarse);
+
+    Toy Dome(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, int rings, int sectors)
+    {
+        var rows = new List<(Vector2, Vector2)>(rings + 1);
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = MathF.PI / 2 * r / rings;
+            rows.Add((new Vector2(MathF.Sin(phi), MathF.Cos(phi)), new Vector2(MathF.Sin(phi), MathF.Cos(phi))));
+        }
+        // Revolved about y, then tipped so that y, the dome's top, points along the facing's z.
+        var tip = Matrix4x4.CreateRotationX(MathF.PI / 2) * Facing(center, facing);
+        return Draw(bone, color, tip, () => Revolve(rows, sectors, new Vector3(radii.X, radii.Z, radii.Y)));
+    }
+
+    /// <summary>
+    /// A tapering capsule from a to b. <paramref name="sunk"/> leaves out the cap at a, which is buried in the body;
+    /// <paramref name="shod"/> the cap at b, which a foot or hand covers.
+    /// </summary>
+    public Toy Limb(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse, bool sunk = false, bool shod = false)
     {
         var axis = b - a;
         float length = axis.Length();
@@ -99,12 +138,12 @@ public sealed class Toy
         // The side meets each cap where it is tangent to both spheres.
         float angle = MathF.Asin(Math.Clamp((ra - rb) / length, -0.99f, 0.99f));
         var rows = new List<(Vector2 At, Vector2 Normal)>();
-        for (int i = 0; i <= cap; i++)
+        for (int i = shod ? cap : 0; i <= cap; i++)
         {
             float t = MathF.PI / 2 - (MathF.PI / 2 - angle) * i / cap;
             rows.Add((new Vector2(rb * MathF.Cos(t), length + rb * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
         }
-        for (int i = 0; i <= cap; i++)
+        for (int i = 0; i <= (sunk ? 0 : cap); i++)
         {
             float t = angle - (MathF.PI / 2 + angle) * i / cap;
             rows.Add((new Vector2(ra * MathF.Cos(t), ra * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
@@ -224,6 +263,17 @@ public sealed class Toy
         return this;
     }
 
+    /// <summary>
+    /// A foot: a ball in close-ups; in the crowd, which is only ever seen from above, the half above the ground,
+    /// standing on it and as tall as the ball.
+    /// </summary>
+    public Toy Foot(byte bone, Color color, Vector3 center, Vector3 radii)
+    {
+        if (!Crowd) return Ball(bone, color, center, radii, Tiny);
+        var top = radii.Y + MathF.Max(0, center.Y);
+        return Dome(bone, color, center with { Y = 0 }, new Vector3(radii.X, radii.Z, top), Vector3.UnitY, Tiny);
+    }
+
     /// <summary>Calls <paramref name="side"/> with −1 for the left and +1 for the right.</summary>
     public static void Both(Action<float> side)
     {
@@ -252,9 +302,11 @@ public sealed class Toy
     Toy Draw(byte bone, Color color, Matrix4x4? transform, Action build) =>
         Draw(bone, color, 1, transform, _ => build());
 
-    int Sectors(float fine) => Math.Max(detail * fine < 0.3f ? 4 : 5, (int)MathF.Round(20 * detail * fine));
+    float Cut(float fine) => Crowd ? MathF.Min(fine, CrowdFine) : fine;
 
-    int Rings(float fine) => Math.Max(3, (int)MathF.Round(12 * detail * fine));
+    int Sectors(float fine) => Math.Max(detail * fine < 0.3f ? 4 : 5, (int)MathF.Round(20 * detail * Cut(fine)));
+
+    int Rings(float fine) => Math.Max(3, (int)MathF.Round(12 * detail * Cut(fine)));
 
     void Ellipsoid(Vector3 center, Vector3 radii, float fine, float squash)
     {
@@ -289,6 +341,8 @@ public sealed class Toy
         int stride = sectors + 1;
         for (int r = 0; r < rows.Count - 1; r++)
         {
+            // Rows repeated to give an edge two normals bound a strip with no area.
+            if (Vector2.DistanceSquared(rows[r].At, rows[r + 1].At) < 1e-12f) continue;
             bool pointAbove = rows[r].At.X < 1e-5f, pointBelow = rows[r + 1].At.X < 1e-5f;
             for (int s = 0; s < sectors; s++)
             {
