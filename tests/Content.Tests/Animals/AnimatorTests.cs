@@ -6,6 +6,8 @@ using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Content.Tests.Animals;
 
+// One game runs at a time in a process: its singletons are shared.
+[Collection("Live game")]
 public class AnimatorTests
 {
     /// <summary>
