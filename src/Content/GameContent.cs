@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Board;
 using Menagerie.Content.Scenes;
 using Menagerie.Content.Screens;
 using Menagerie.Engine.Platform;
@@ -20,6 +21,7 @@ public static class GameContent
         var templates = new Templates();
         Transitions.Register(templates);
         AnimalModels.Register(templates);
+        BoardTemplates.Register(templates);
         return templates;
     }
 
