@@ -48,6 +48,7 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
         GUIManager.Create();
         PoolManager.Create();
         SceneManager.Create();
+        Profile.UserManager.Create();
         SoundManager.Create();
     }
 
@@ -69,7 +70,11 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
         _ = data.SpecialBoxDataStorage;
     }
 
-    public void CheckFirstAppOpen() => World.Preferences.SetInt(FirstAppOpenKey, 1);
+    public void CheckFirstAppOpen()
+    {
+        var prefs = World.Preferences;
+        prefs.SetInt(FirstAppOpenKey, 1);
+    }
 
     IEnumerator<Wait?> LogoRoutine()
     {

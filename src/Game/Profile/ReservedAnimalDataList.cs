@@ -1,0 +1,43 @@
+using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
+
+namespace Menagerie.Game.Profile;
+
+/// <summary>The first-in first-out queue of what waits for a free board slot; stored after every change.</summary>
+public sealed class ReservedAnimalDataList
+{
+    public const string Key = "reservedanimal";
+
+    public List<ReservedAnimalData> reservedAnimalList { get; set; } = [];
+
+    /// <summary>The stored queue, or an empty one when there is none or it cannot be read.</summary>
+    public static ReservedAnimalDataList Load() => PlayerPrefsSerializer.GetData<ReservedAnimalDataList>(Key) ?? new ReservedAnimalDataList();
+
+    public int GetCount() => reservedAnimalList.Count;
+
+    public ReservedAnimalData PopReservedAnimal()
+    {
+        var first = reservedAnimalList[0];
+        reservedAnimalList.RemoveAt(0);
+        SaveData();
+        return first;
+    }
+
+    public void ReserveAnimal(AnimalData animalData, bool isBox)
+    {
+        reservedAnimalList.Add(new ReservedAnimalData { animalData = animalData, isBox = isBox });
+        SaveData();
+    }
+
+    public void ReserveSelectBox(SelectBoxData selectBoxData, bool isBox)
+    {
+        reservedAnimalList.Add(new ReservedAnimalData { selectBoxData = selectBoxData, isBox = isBox });
+        SaveData();
+    }
+
+    public int GetSelectBoxCount() => reservedAnimalList.Count(r => r.selectBoxData is not null);
+
+    public int GetSpecialBoxCount() => GetSelectBoxCount();
+
+    public void SaveData() => PlayerPrefsSerializer.SetData(Key, this);
+}
