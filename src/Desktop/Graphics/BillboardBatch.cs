@@ -90,9 +90,9 @@ sealed unsafe class BillboardBatch : IDisposable
             }
             else if (vShape == 3)
             {
-                float d = heart(p * 0.62 + vec2(0.0, 0.5));
-                a = max(fill(d), (1.0 - smoothstep(0.0, 0.18, d)) * 0.3);
-                c = mix(c, vec3(1.0), fill(length(p - vec2(-0.3, 0.32)) - 0.12) * 0.6);
+                float d = heart(p * 0.78 + vec2(0.0, 0.52));
+                a = max(fill(d), (1.0 - smoothstep(0.0, 0.14, d)) * 0.3);
+                c = mix(c, vec3(1.0), fill(length(p - vec2(-0.28, 0.2)) - 0.1) * 0.6);
             }
             else
             {

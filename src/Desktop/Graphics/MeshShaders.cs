@@ -26,7 +26,8 @@ static class MeshShaders
         out vec3 vNormal;
         out vec4 vColor;
         #ifdef WATER
-        out vec3 vLocal;
+        out vec4 vLocal;
+        out float vCrest;
         #endif
 
         #ifdef WATER
@@ -66,7 +67,10 @@ static class MeshShaders
             vec3 s = swell(p.xz, uTime);
             p.y += s.x * amp;
             n = normalize(vec3(-s.y * amp * 4.0, 1.0, -s.z * amp * 4.0));
-            vLocal = vec3(p.xz, aColor.a);
+            // White vertices take the sea's own colours by depth; any other colour is the water's own (a pond, a spring).
+            float own = aColor.r + aColor.g + aColor.b < 2.97 ? 1.0 : 0.0;
+            vLocal = vec4(p.xz, aColor.a, own);
+            vCrest = s.x;
         #endif
             mat4 world = mat4(iWorld0, iWorld1, iWorld2, iWorld3);
             vec4 wp = world * vec4(p, 1.0);
@@ -76,7 +80,7 @@ static class MeshShaders
             vWorld = wp.xyz;
         #ifdef WATER
             // The sea's vertex alpha is its depth, which vLocal carries; it says nothing of opacity.
-            vColor = vec4(aColor.rgb, 1.0) * iTint;
+            vColor = vec4(own > 0.5 ? aColor.rgb : vec3(1.0), 1.0) * iTint;
         #else
             vColor = aColor * iTint;
         #endif
@@ -89,7 +93,8 @@ static class MeshShaders
         in vec3 vNormal;
         in vec4 vColor;
         #ifdef WATER
-        in vec3 vLocal;
+        in vec4 vLocal;
+        in float vCrest;
         #endif
 
         uniform vec3 uToSun;
@@ -140,9 +145,13 @@ static class MeshShaders
             float depth = clamp(vLocal.z, 0.0, 1.0);
             vec3 deep = vec3(0.184, 0.710, 0.851);
             vec3 shallow = vec3(0.553, 0.910, 0.894);
-            vec3 c = mix(shallow, deep, smoothstep(0.05, 0.75, depth)) * base.rgb;
+            vec3 c = (vLocal.w > 0.5 ? vec3(1.0) : mix(shallow, deep, smoothstep(0.05, 0.75, depth))) * base.rgb;
             float ndl = max(dot(N, uToSun), 0.0);
             c *= mix(vec3(0.86), uSun * 1.04, ndl);
+            // Crests a shade lighter than troughs, so the open sea is seen to move.
+            float crest = vCrest * smoothstep(0.1, 0.6, depth);
+            c *= 0.95 + 0.08 * crest;
+            c += vec3(0.07) * smoothstep(0.45, 0.95, crest);
             float fres = pow(1.0 - max(dot(N, V), 0.0), 4.0);
             c = mix(c, uSky * 1.15, fres * 0.3);
             // Foam hugs the shore and rolls in as bands that fade with depth.
@@ -158,6 +167,12 @@ static class MeshShaders
             vec2 cell = floor(vLocal.xy * 7.0);
             float twinkle = step(0.72, hash(cell + floor(uTime * 2.0)));
             c += uSun * glint * (0.5 + 1.5 * twinkle) * (1.0 - foam);
+            // Now and then a point of light winks on a crest, wherever the camera looks from.
+            vec2 inCell = fract(vLocal.xy * 7.0) - 0.5;
+            float phase = hash(cell * 1.7 + 3.0);
+            float wink = max(0.0, sin(uTime * 2.3 + phase * 40.0)) * step(0.93, hash(cell + 11.0));
+            float point = 1.0 - smoothstep(0.0, 0.16, length(inCell));
+            c += vec3(0.9) * point * wink * smoothstep(0.2, 0.8, crest) * (1.0 - foam);
             c = fogged(c + uEmission);
             float alpha = base.a * mix(0.7, 1.0, max(smoothstep(0.0, 0.25, depth), foam));
             fragColor = vec4(c * alpha, alpha);

@@ -12,6 +12,7 @@ public sealed unsafe class OffscreenSurface : IDisposable
 {
     SDL_Window* window;
     SDL_GLContextState* context;
+    bool videoStarted;
 
     public OffscreenSurface(int width, int height, bool preferOffscreenDriver = true)
     {
@@ -26,6 +27,7 @@ public sealed unsafe class OffscreenSurface : IDisposable
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
                 throw new InvalidOperationException($"No video driver for an offscreen surface: {SDL_GetError()}");
         }
+        videoStarted = true;
 
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -72,6 +74,10 @@ public sealed unsafe class OffscreenSurface : IDisposable
         {
             SDL_DestroyWindow(window);
             window = null;
+        }
+        if (videoStarted)
+        {
+            videoStarted = false;
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         }
     }

@@ -25,6 +25,8 @@ sealed unsafe class SceneRenderer : IDisposable
         public Material Material;
         public GpuMesh Mesh;
         public int Instance, Count, BoneOffset, BoneCount;
+        /// <summary>A world matrix that mirrors turns the winding around, so the other faces are the front.</summary>
+        public bool Mirrored;
     }
 
     const int FloatsPerInstance = (int)GpuMesh.InstanceStride / sizeof(float);
@@ -161,7 +163,7 @@ sealed unsafe class SceneRenderer : IDisposable
             // A silhouette is the model's shape alone: no sea and no shadow on the ground.
             if (silhouette && d.Material.Shader is Shader.Shadow or Shader.Water) continue;
             var stage = StageOf(d);
-            long key = (long)stage << 60;
+            long key = (long)stage << 60 | (Mirrors(d.World) ? 1L << 38 : 0);
             if (stage is Stage.Transparent or Stage.Overlay)
             {
                 uint far = uint.MaxValue - BitConverter.SingleToUInt32Bits(MathF.Max(0, d.Distance));
@@ -182,10 +184,11 @@ sealed unsafe class SceneRenderer : IDisposable
             bool rigged = d.BoneCount > 0 && d.BoneOffset >= 0 && d.BoneOffset + d.BoneCount <= pass.Bones.Count;
             var look = LookOf(d.Material, silhouette);
             var stage = StageOf(d);
+            bool mirrored = Mirrors(d.World);
             if (!rigged && runs.Count > 0)
             {
                 var last = runs[^1];
-                if (last.BoneCount == 0 && last.Look == look && last.Stage == stage && ReferenceEquals(last.Material, d.Material)
+                if (last.BoneCount == 0 && last.Look == look && last.Stage == stage && last.Mirrored == mirrored && ReferenceEquals(last.Material, d.Material)
                     && last.Mesh == meshes.Get(d.Mesh, frame))
                 {
                     last.Count++;
@@ -203,6 +206,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 Count = 1,
                 BoneOffset = rigged ? d.BoneOffset : 0,
                 BoneCount = rigged ? d.BoneCount : 0,
+                Mirrored = mirrored,
             });
         }
         stats.Meshes += count;
@@ -216,6 +220,9 @@ sealed unsafe class SceneRenderer : IDisposable
         }
         fixed (float* p = instances) gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)bytes, p);
     }
+
+    static bool Mirrors(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0;
 
     void WriteInstance(int k, in Matrix4x4 world, Color tint)
     {
@@ -266,6 +273,8 @@ sealed unsafe class SceneRenderer : IDisposable
             else program.SetUnrigged();
             if (run.Material.DoubleSided || run.Stage == Stage.Shadow) gl.Disable(EnableCap.CullFace);
             else gl.Enable(EnableCap.CullFace);
+            // Meshes built by the mesh builder wind clockwise on screen once the view has flipped z.
+            gl.FrontFace(run.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             run.Mesh.Bind(instanceBuffer, run.Instance * (nint)GpuMesh.InstanceStride);
             gl.DrawElementsInstanced(PrimitiveType.Triangles, run.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)run.Count);
             stats.DrawCalls++;
@@ -276,8 +285,6 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void SetState(Stage stage)
     {
-        // Meshes built by the mesh builder wind clockwise on screen once the view has flipped z.
-        gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.PolygonOffsetFill);

@@ -18,6 +18,7 @@ public sealed class GlFixture : IDisposable
     }
 
     internal GlRenderer Renderer { get; }
+    internal Silk.NET.OpenGL.GL Gl => surface.Gl;
     internal FakeTextRaster Text { get; } = new();
     /// <summary>What a model portrait shows, set by the test that draws one.</summary>
     internal Func<Sprite, SceneDraw?>? Portraits { get; set; }

@@ -145,6 +145,24 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Brightness(490, 84) > 0.9f, "the second copy reads its own bones");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mesh_shows_its_outside_even_when_its_world_mirrors_it(bool mirrored)
+    {
+        // A red core inside a green shell: culling the wrong faces would open the shell onto the core.
+        var b = new MeshBuilder();
+        b.Sphere(Vector3.Zero, 1, Green);
+        b.Sphere(Vector3.Zero, 0.5f, Red);
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6));
+        pass.Add(b.Build("shell"), Material.Unlit, mirrored ? Matrix4x4.CreateScale(-1, 1, 1) : Matrix4x4.Identity);
+
+        var frame = gl.Draw(list);
+
+        Assert.True(frame.Near(GlFixture.Width / 2, GlFixture.Height / 2, Green), $"{frame.At(GlFixture.Width / 2, GlFixture.Height / 2)}");
+    }
+
     [Fact]
     public void An_overlay_blends_over_nearer_meshes_while_a_plain_transparent_one_hides_behind_them()
     {

@@ -51,12 +51,13 @@ static class Showcase
         </svg>
         """;
 
-    public sealed record Assets(Mesh Island, Mesh Sea, Mesh Tree, Mesh Shadow, Mesh Creature, Rig Rig, Sprite Panel, Sprite Button, Sprite Coin);
+    public sealed record Assets(Mesh Island, Mesh Sea, Mesh Tree, Mesh Shadow, Mesh Creature, Mesh CloseUp, Rig Rig, Sprite Panel, Sprite Button, Sprite Coin);
 
     public static Assets Build(float creatureDetail = 0.25f)
     {
         var (creature, rig) = Animal(creatureDetail);
-        return new Assets(Island(), Sea(), Tree(), ShadowBlob(), creature, rig,
+        var (closeUp, _) = Animal(1.2f);
+        return new Assets(Island(), Sea(), Tree(), ShadowBlob(), creature, closeUp, rig,
             Decode("panel", Panel), Decode("button", Button), Decode("coin", Coin));
     }
 
@@ -102,13 +103,14 @@ static class Showcase
     static (Mesh, Rig) Animal(float detail)
     {
         var b = new MeshBuilder(detail);
+        var coat = detail >= 1 ? Color.Hex("#FFC93C") : Color.White;
         var white = Color.White;
         var eye = Color.Hex("#3A2A20");
         var cheek = Color.Hex("#FF9AA8");
-        b.With(bone: 0, build: m => m.Ellipsoid(new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.26f, 0.36f), white));
+        b.With(bone: 0, build: m => m.Ellipsoid(new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.26f, 0.36f), coat));
         b.With(bone: 1, build: m =>
         {
-            m.Sphere(new Vector3(0, 0.78f, 0.28f), 0.27f, white);
+            m.Sphere(new Vector3(0, 0.78f, 0.28f), 0.27f, coat);
             m.Ellipsoid(new Vector3(0, 0.7f, 0.52f), new Vector3(0.12f, 0.08f, 0.06f), Color.Hex("#FFF1E0"));
             m.Sphere(new Vector3(-0.11f, 0.84f, 0.5f), 0.055f, eye);
             m.Sphere(new Vector3(0.11f, 0.84f, 0.5f), 0.055f, eye);
@@ -120,17 +122,17 @@ static class Showcase
             }
             m.Ellipsoid(new Vector3(-0.19f, 0.72f, 0.45f), new Vector3(0.045f, 0.03f, 0.02f), cheek);
             m.Ellipsoid(new Vector3(0.19f, 0.72f, 0.45f), new Vector3(0.045f, 0.03f, 0.02f), cheek);
-            m.Capsule(new Vector3(-0.15f, 0.95f, 0.25f), new Vector3(-0.22f, 1.12f, 0.22f), 0.07f, 0.05f, white);
-            m.Capsule(new Vector3(0.15f, 0.95f, 0.25f), new Vector3(0.22f, 1.12f, 0.22f), 0.07f, 0.05f, white);
+            m.Capsule(new Vector3(-0.15f, 0.95f, 0.25f), new Vector3(-0.22f, 1.12f, 0.22f), 0.07f, 0.05f, coat);
+            m.Capsule(new Vector3(0.15f, 0.95f, 0.25f), new Vector3(0.22f, 1.12f, 0.22f), 0.07f, 0.05f, coat);
         });
         float[] xs = [-0.16f, 0.16f, -0.16f, 0.16f];
         float[] zs = [0.18f, 0.18f, -0.18f, -0.18f];
         for (int i = 0; i < 4; i++)
         {
             var top = new Vector3(xs[i], 0.35f, zs[i]);
-            b.With(bone: (byte)(2 + i), build: m => m.Capsule(top, top with { Y = 0.07f }, 0.09f, 0.08f, white));
+            b.With(bone: (byte)(2 + i), build: m => m.Capsule(top, top with { Y = 0.07f }, 0.09f, 0.08f, coat));
         }
-        b.With(bone: 6, build: m => m.Capsule(new Vector3(0, 0.48f, -0.33f), new Vector3(0, 0.62f, -0.45f), 0.06f, 0.04f, white));
+        b.With(bone: 6, build: m => m.Capsule(new Vector3(0, 0.48f, -0.33f), new Vector3(0, 0.62f, -0.45f), 0.06f, 0.04f, coat));
         var rig = new Rig(
             ["body", "head", "leg fl", "leg fr", "leg bl", "leg br", "tail"],
             [-1, 0, 0, 0, 0, 0, 0],
@@ -216,7 +218,7 @@ static class Showcase
                 Center = new Vector3(MathF.Sin(i * 1.7f) * 3.4f, 0.6f + (t * 0.8f) % 2.4f, MathF.Cos(i * 2.3f) * 3.4f),
                 Size = 0.28f + (i % 3) * 0.06f,
                 Rotation = t * 40,
-                Color = (i % 4) switch { 0 => Color.Hex("#FFE070"), 1 => Color.Hex("#FF8FB0"), 2 => Color.White, _ => Color.Hex("#FFF3B0") },
+                Color = Sparkle((BillboardShape)(i % 4)),
                 Shape = (BillboardShape)(i % 4),
             });
         }
@@ -224,6 +226,94 @@ static class Showcase
         Ui(list, a, width, height);
         return list;
     }
+
+    /// <summary>Where the toys of <see cref="Toys"/> stand, for checking that each is drawn.</summary>
+    public static readonly Vector3[] ToySpots =
+    [
+        new(-1.35f, 0, 0.5f), new(0, 0, 1.0f), new(1.35f, 0, 0.5f), new(-0.3f, 0, -0.9f), new(1.05f, 0, -0.8f),
+    ];
+
+    /// <summary>A close look at the solids in the palette: a ball, a capsule, a rounded box, a ring and an animal on a sandbar.</summary>
+    public static DrawList Toys(Assets a, float time, int width = 540, int height = 960)
+    {
+        var list = new DrawList();
+        list.Reset(width, height);
+        var pass = list.NewScene();
+        var eye = new Vector3(0, 3.4f, -6.6f);
+        var rotation = MathX.Euler(22, 0, 0);
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(eye), out var view);
+        pass.View = view * Matrix4x4.CreateScale(1, 1, -1);
+        pass.Viewport = new RectF(0, height * 0.3f, width, height * 0.7f);
+        pass.Clip = pass.Viewport;
+        pass.Projection = Matrix4x4.CreatePerspectiveFieldOfView(40 * MathX.Deg2Rad, pass.Viewport.Width / pass.Viewport.Height, 0.3f, 200);
+        pass.Eye = eye;
+        pass.Clear = ClearMode.Sky;
+        pass.SkyTop = Color.Hex("#5EC4F5");
+        pass.SkyHorizon = Color.Hex("#D6F4FF");
+        pass.Light = LightingData.From(null, time);
+        pass.Light.Fog = Color.Hex("#D6F4FF");
+        pass.Light.FogRange = new Vector2(12, 30);
+
+        void Add(Mesh mesh, Material material, Matrix4x4 world, int boneOffset = 0, int boneCount = 0) =>
+            pass.Meshes.Add(new MeshDraw
+            {
+                Mesh = mesh,
+                Material = material,
+                World = world,
+                Tint = Color.White,
+                BoneOffset = boneOffset,
+                BoneCount = boneCount,
+                Distance = Vector3.Distance(world.Translation, eye),
+            });
+
+        Add(a.Island, Material.Toon with { Gloss = 0.05f, Rim = 0.15f }, Matrix4x4.CreateScale(0.8f, 1, 0.8f) * Matrix4x4.CreateTranslation(0, -0.3f, 0));
+        Add(a.Sea, Material.Water, Matrix4x4.CreateTranslation(0, -0.32f, 0));
+        var toys = new MeshBuilder(1.5f);
+        toys.Sphere(ToySpots[0] + new Vector3(0, 0.45f, 0), 0.45f, Color.Hex("#FFC93C"));
+        toys.Capsule(ToySpots[1] + new Vector3(0, 0.3f, 0), ToySpots[1] + new Vector3(0.15f, 0.95f, 0), 0.3f, 0.24f, Color.Hex("#E45BD8"));
+        toys.RoundedBox(ToySpots[2] + new Vector3(0, 0.36f, 0), new Vector3(0.72f), 0.18f, Color.Hex("#3FA9F5"));
+        toys.With(transform: Matrix4x4.CreateRotationX(1.2f) * Matrix4x4.CreateTranslation(ToySpots[4] + new Vector3(0, 0.42f, 0)),
+            build: m => m.Torus(Vector3.Zero, 0.3f, 0.13f, Color.Hex("#F2594B")));
+        Add(toys.Build("toys"), Material.Toon, Matrix4x4.Identity);
+        foreach (var spot in ToySpots)
+            Add(a.Shadow, Material.Shadow, Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateTranslation(spot + new Vector3(0, 0.01f, 0)));
+
+        var pose = new Pose(a.Rig.Count);
+        pose.Rotations[1] = Quaternion.CreateFromYawPitchRoll(-0.3f, 0.1f, 0.1f);
+        Span<Matrix4x4> skin = stackalloc Matrix4x4[a.Rig.Count];
+        a.Rig.Skin(pose, skin);
+        foreach (var m in skin) pass.Bones.Add(m);
+        Add(a.CloseUp, Material.Toon, Matrix4x4.CreateScale(1.3f) * Matrix4x4.CreateRotationY(2.6f) * Matrix4x4.CreateTranslation(ToySpots[3]), 0, a.Rig.Count);
+        for (int i = 0; i < 8; i++)
+            pass.Billboards.Add(new Billboard
+            {
+                Center = new Vector3(-1.6f + i * 0.45f, 1.7f + MathF.Sin(i) * 0.15f, 0.2f),
+                Size = 0.3f,
+                Rotation = i * 20,
+                Color = Sparkle((BillboardShape)(i % 4)),
+                Shape = (BillboardShape)(i % 4),
+            });
+
+        var screen = new RectF(0, 0, width, height);
+        var quads = list.Quads().Quads;
+        float k = width / 750f;
+        quads.Add(Frames.Rect(new RectF(0, 0, width, height * 0.3f), Color.Hex("#F7E3A1"), clip: screen));
+        var panel = new RectF(40 * k, 60 * k, 670 * k, 280 * k);
+        Sliced(quads, a.Panel, panel, 1, screen, k);
+        var title = new TextLayout(new TextRequest { Color = Ink }, new Vector2(400, 40), 40, 1, false, null);
+        quads.Add(Frames.Rect(new RectF(panel.X + 135 * k, panel.Y + 190 * k, 400 * k, 40 * k), Color.White, QuadKind.Text, title, k, screen));
+        for (int i = 0; i < 3; i++)
+            quads.Add(Frames.Rect(new RectF(panel.X + (60 + i * 200) * k, panel.Y + 50 * k, 120 * k, 120 * k), Color.White, QuadKind.Sprite, a.Coin, 3 * k, screen));
+        return list;
+    }
+
+    static Color Sparkle(BillboardShape shape) => shape switch
+    {
+        BillboardShape.Star => Color.Hex("#FFD23C"),
+        BillboardShape.Heart => Color.Hex("#FF6F9A"),
+        BillboardShape.Spark => Color.White,
+        _ => Color.Hex("#FFF3B0"),
+    };
 
     static void Ui(DrawList list, Assets a, int width, int height)
     {

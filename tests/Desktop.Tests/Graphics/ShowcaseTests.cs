@@ -42,4 +42,41 @@ public sealed class ShowcaseTests(GlFixture gl, ITestOutputHelper output)
         // Generous, so a loaded build machine passes; the budget on a real desktop is a small part of this.
         Assert.True(times[Frames / 2] < 200, $"median frame {times[Frames / 2]} ms");
     }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var assets = Showcase.Build();
+        var list = Showcase.Frame(assets, 0.5f);
+        long allocated = gl.Run(() =>
+        {
+            // Warm: meshes uploaded, pictures rasterised, buffers grown.
+            gl.Renderer.Render(list);
+            gl.Renderer.Render(list);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++) gl.Renderer.Render(list);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.True(allocated < 1024, $"{allocated} bytes over five frames");
+    }
+
+    [Fact]
+    public void Each_toy_of_the_close_up_shows_in_front_of_the_sea_and_sky()
+    {
+        var assets = Showcase.Build();
+        var list = Showcase.Toys(assets, 1.5f);
+        var frame = gl.Draw(list, "toys");
+        var pass = (Engine.Graphics.SceneDraw)list.Commands[0];
+        var viewProj = pass.View * pass.Projection;
+        foreach (var spot in Showcase.ToySpots)
+        {
+            var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(spot + new System.Numerics.Vector3(0, 0.35f, 0), 1), viewProj);
+            int x = (int)(pass.Viewport.X + (clip.X / clip.W + 1) / 2 * pass.Viewport.Width);
+            int y = (int)(pass.Viewport.Y + (clip.Y / clip.W + 1) / 2 * pass.Viewport.Height);
+            var c = frame.At(x, y);
+            // Sea and sky are blue-dominant; every toy here is warm, pink or a deeper blue than the sea.
+            bool sea = c.B > c.R && MathF.Abs(c.G - c.B) < 0.2f && c.G > 0.6f;
+            Assert.False(sea, $"toy at {spot} shows {c}");
+        }
+    }
 }
