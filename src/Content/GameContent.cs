@@ -19,6 +19,7 @@ public static class GameContent
     {
         var templates = new Templates();
         Transitions.Register(templates);
+        LobbyMain.Register(templates);
         AnimalModels.Register(templates);
         return templates;
     }

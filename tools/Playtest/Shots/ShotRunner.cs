@@ -3,7 +3,7 @@ namespace Menagerie.Playtest.Shots;
 /// <summary>Takes every shot set into its own folder and makes a contact sheet of each.</summary>
 public static class ShotRunner
 {
-    static IEnumerable<ShotSet> Sets() => [new StartupShots(), new KitShots(), new CreatureShots(), new IslandShots()];
+    static IEnumerable<ShotSet> Sets() => [new StartupShots(), new KitShots(), new CreatureShots(), new IslandShots(), new MainScreenShots()];
 
     public static int Run(string folder, string? language)
     {
