@@ -1,4 +1,5 @@
 using Menagerie.Content.Animals;
+using Menagerie.Content.Board;
 using Menagerie.Content.Scenes;
 using Menagerie.Content.Screens;
 using Menagerie.Engine.Platform;
@@ -21,6 +22,7 @@ public static class GameContent
         Transitions.Register(templates);
         LobbyMain.Register(templates);
         AnimalModels.Register(templates);
+        BoardTemplates.Register(templates);
         return templates;
     }
 

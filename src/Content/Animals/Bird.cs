@@ -12,9 +12,8 @@ public static class Bird
         var bc = new Vector3(0, leg + br.Y * 0.92f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = leg };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.12f);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.12f, br.Z * 0.3f), br * new Vector3(0.78f, 0.76f, 0.72f), Toy.Coarse, squash: 0.12f);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.3f, 1), 58, squash: 0.12f);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.12f);
 
         Toy.Both(s =>
         {
@@ -22,8 +21,8 @@ public static class Bird
             var hip = new Vector3(s * br.X * 0.38f, bc.Y - br.Y * 0.7f, br.Z * 0.05f);
             var foot = new Vector3(s * br.X * 0.4f, 0.035f, br.Z * 0.12f);
             t.Pivot(bone, hip);
-            t.Limb(bone, l.Feet, hip, foot, 0.035f + leg * 0.05f, 0.03f + leg * 0.04f, Toy.Tiny);
-            t.Ball(bone, l.Feet, foot + new Vector3(0, -0.005f, 0.05f), new Vector3(0.07f, 0.03f, 0.09f), Toy.Tiny);
+            t.Limb(bone, l.Feet, hip, foot, 0.035f + leg * 0.05f, 0.03f + leg * 0.04f, Toy.Tiny, sunk: true, shod: true);
+            t.Foot(bone, l.Feet, foot + new Vector3(0, -0.005f, 0.05f), new Vector3(0.07f, 0.03f, 0.09f));
         });
 
         a.Shoulder = new Vector3(br.X * 0.86f, bc.Y + br.Y * 0.25f, 0);
@@ -47,8 +46,8 @@ public static class Bird
         {
             // A neck that bends back then forward, as a wader's does.
             var bend = neck + new Vector3(0, l.Neck * 0.55f, -h * 0.35f);
-            t.Limb(Bone.Head, l.Coat, neck, bend, h * 0.3f, h * 0.24f, Toy.Coarse);
-            t.Limb(Bone.Head, l.Coat, bend, head - new Vector3(0, h * 0.5f, 0), h * 0.24f, h * 0.26f, Toy.Coarse);
+            t.Limb(Bone.Head, l.Coat, neck, bend, h * 0.3f, h * 0.24f, Toy.Coarse, sunk: true);
+            t.Limb(Bone.Head, l.Coat, bend, head - new Vector3(0, h * 0.5f, 0), h * 0.24f, h * 0.26f, Toy.Coarse, sunk: true, shod: true);
         }
         t.Ball(Bone.Head, l.HeadColor ?? l.Coat, head, a.HeadRadii, Toy.Fine);
 

@@ -11,4 +11,6 @@ public enum Ears
     Tufted,
     Wide,
     Side,
+    /// <summary>Soft triangles that stand up, then fold forward over the brow: a pig's.</summary>
+    Flop,
 }

@@ -23,8 +23,14 @@ public static class Face
         Toy.Both(s =>
         {
             var (p, n) = a.OnHead(s * l.EyeSpread, l.EyeHeight);
+            if (l.EyeBulge > 0)
+            {
+                float lift = l.EyeBulge * a.HeadRadii.Y;
+                t.Ball(Bone.Head, l.HeadColor ?? l.Coat, p + n * (lift - e * 0.9f), new Vector3(e * 1.45f), Toy.Coarse);
+                p += n * (lift + e * 0.35f);
+            }
             var center = p - n * e * 0.25f;
-            t.Ball(Bone.Eyes, Palette.EyeBlack, center, new Vector3(e * 0.9f, e * 1.1f, e * 0.55f), n, Toy.Coarse);
+            t.Eye(Bone.Eyes, Palette.EyeBlack, center, new Vector3(e * 0.9f, e * 1.1f, e * 0.55f), n);
             // The same light catches both eyes, so both highlights sit up and to the same side.
             if (t.Crowd) { pivot = center; return; }
             var shine = center + n * e * 0.42f + new Vector3(-0.3f * e, 0.42f * e, 0);
@@ -43,7 +49,7 @@ public static class Face
         Toy.Both(s =>
         {
             var (p, n) = a.OnHead(s * (l.EyeSpread + 16), l.EyeHeight - 24);
-            t.Ball(Bone.Head, Palette.Cheek, p, new Vector3(e * 0.75f, e * 0.5f, e * 0.22f), n, Toy.Tiny);
+            t.Dome(Bone.Head, Palette.Cheek, p - n * e * 0.05f, new Vector3(e * 0.75f, e * 0.5f, e * 0.22f), n, Toy.Tiny);
         });
     }
 
@@ -61,16 +67,17 @@ public static class Face
                 {
                     var c = p - n * h * 0.1f * k;
                     var r = new Vector3(h * 0.42f, h * 0.3f, h * 0.3f) * k;
-                    t.Ball(Bone.Head, l.Face, c, r, Toy.Coarse);
-                    t.Ball(Bone.Head, l.Nose, c + new Vector3(0, r.Y * 0.55f, r.Z * 0.85f), new Vector3(h * 0.12f, h * 0.085f, h * 0.08f) * k, Toy.Tiny);
+                    // Snouts and noses stand half out of what they sit on; their back halves are never seen.
+                    t.Dome(Bone.Head, l.Face, c, r, Vector3.UnitZ, Toy.Coarse);
+                    t.Dome(Bone.Head, l.Nose, c + new Vector3(0, r.Y * 0.55f, r.Z * 0.85f), new Vector3(h * 0.12f, h * 0.085f, h * 0.08f) * k, Vector3.UnitZ);
                     break;
                 }
             case Animals.Snout.Long:
                 {
                     var c = p + new Vector3(0, -h * 0.02f, h * 0.22f * k);
                     var r = new Vector3(h * 0.34f, h * 0.28f, h * 0.48f) * new Vector3(1, 1, k);
-                    t.Ball(Bone.Head, l.Face, c, r, Toy.Coarse);
-                    t.Ball(Bone.Head, l.Nose, c + new Vector3(0, r.Y * 0.45f, r.Z * 0.9f), new Vector3(h * 0.13f, h * 0.09f, h * 0.08f), Toy.Tiny);
+                    t.Dome(Bone.Head, l.Face, c, r, Vector3.UnitZ, Toy.Coarse);
+                    t.Dome(Bone.Head, l.Nose, c + new Vector3(0, r.Y * 0.45f, r.Z * 0.9f), new Vector3(h * 0.13f, h * 0.09f, h * 0.08f), Vector3.UnitZ);
                     break;
                 }
             case Animals.Snout.Beak:
@@ -112,18 +119,18 @@ public static class Face
                     var p1 = q + new Vector3(0, -h * 0.35f, h * 0.32f) * k;
                     var p2 = p1 + new Vector3(0, -h * 0.38f, h * 0.12f) * k;
                     var p3 = p2 + new Vector3(0, -h * 0.12f, h * 0.2f) * k;
-                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, q - new Vector3(0, 0, h * 0.1f), p1, h * 0.27f * k, h * 0.2f * k, Toy.Medium);
-                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, p1, p2, h * 0.2f * k, h * 0.15f * k, Toy.Coarse);
-                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, p2, p3, h * 0.15f * k, h * 0.14f * k, Toy.Tiny);
+                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, q - new Vector3(0, 0, h * 0.1f), p1, h * 0.27f * k, h * 0.2f * k, Toy.Medium, sunk: true);
+                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, p1, p2, h * 0.2f * k, h * 0.15f * k, Toy.Coarse, sunk: true);
+                    t.Limb(Bone.Snout, l.HeadColor ?? l.Coat, p2, p3, h * 0.15f * k, h * 0.14f * k, Toy.Tiny, sunk: true);
                     break;
                 }
             case Animals.Snout.Wide:
                 {
                     var c = p + new Vector3(0, -h * 0.06f, h * 0.05f);
                     var r = new Vector3(h * 0.7f, h * 0.42f, h * 0.5f) * k;
-                    t.Ball(Bone.Head, l.Face, c, r, Toy.Medium);
-                    Toy.Both(s => t.Ball(Bone.Head, l.Nose, c + new Vector3(s * r.X * 0.4f, r.Y * 0.6f, r.Z * 0.72f),
-                        new Vector3(h * 0.07f, h * 0.05f, h * 0.05f), Toy.Tiny));
+                    t.Dome(Bone.Head, l.Face, c, r, Vector3.UnitZ, Toy.Medium);
+                    Toy.Both(s => t.Dome(Bone.Head, l.Nose, c + new Vector3(s * r.X * 0.4f, r.Y * 0.6f, r.Z * 0.72f),
+                        new Vector3(h * 0.07f, h * 0.05f, h * 0.05f), Vector3.Normalize(new Vector3(0, 0.6f, 0.8f))));
                     break;
                 }
             case Animals.Snout.Jaw:
@@ -160,7 +167,7 @@ public static class Face
                         t.Pivot(bone, p);
                         var up = Vector3.Normalize(n + new Vector3(0, 0.6f, 0));
                         float len = h * (tuft ? 0.38f : 0.55f) * k;
-                        t.Limb(bone, coat, p - up * h * 0.05f, p + up * len, h * 0.22f * k, h * 0.03f, Toy.Tiny);
+                        t.Limb(bone, coat, p - up * h * 0.05f, p + up * len, h * 0.22f * k, h * 0.03f, Toy.Tiny, sunk: true);
                         if (!tuft && lining)
                             t.Limb(bone, inner, p + up * len * 0.1f + new Vector3(0, 0, h * 0.1f * k), p + up * len * 0.7f + new Vector3(0, 0, h * 0.07f * k),
                                 h * 0.12f * k, h * 0.02f, Toy.Tiny);
@@ -192,6 +199,16 @@ public static class Face
                         var c = p + new Vector3(s * h * 0.12f, -h * 0.05f, -h * 0.2f);
                         t.Ball(bone, coat, c, r, new Vector3(s * 0.9f, 0, 0.5f), Toy.Medium);
                         if (lining) t.Ball(bone, inner, c + new Vector3(0, 0, h * 0.08f), r * new Vector3(0.7f, 0.72f, 0.6f), new Vector3(s * 0.9f, 0, 0.7f), Toy.Tiny);
+                        break;
+                    }
+                case Animals.Ears.Flop:
+                    {
+                        var (p, n) = a.OnHead(s * 44, 48);
+                        t.Pivot(bone, p);
+                        var fold = p + Vector3.Normalize(n + new Vector3(s * 0.3f, 0.25f, -0.15f)) * h * 0.2f * k;
+                        var tip = fold + new Vector3(s * 0.14f, -0.1f, 0.3f) * h * k;
+                        t.Flap(bone, coat, p - n * h * 0.08f, fold, h * 0.27f * k, h * 0.25f * k, Vector3.Normalize(new Vector3(0, 0.3f, 1)), 0.3f);
+                        t.Flap(bone, Palette.Darker(coat, 0.06f), fold, tip, h * 0.25f * k, h * 0.09f * k, Vector3.Normalize(new Vector3(s * 0.2f, 1, 0.4f)), 0.3f);
                         break;
                     }
                 case Animals.Ears.Side:

@@ -17,14 +17,14 @@ public static class Floater
         a.HeadCenter = head;
         a.HeadRadii = new Vector3(br.X * 0.98f, br.Y * 0.95f, br.Z * 0.78f);
         t.Pivot(Bone.Head, bc);
-        t.Ball(Bone.Head, l.Coat, head, a.HeadRadii, Toy.Fine);
+        if (l.HasBelly) t.Patched(Bone.Head, l.Coat, l.Belly, head, a.HeadRadii, new Vector3(0, -1, 0.35f), 60, Toy.Fine);
+        else t.Ball(Bone.Head, l.Coat, head, a.HeadRadii, Toy.Fine);
         t.Ball(Bone.Body, l.Coat, bc - new Vector3(0, 0, br.Z * 0.35f), br * new Vector3(0.82f, 0.78f, 0.72f), Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Head, l.Belly, head + new Vector3(0, -br.Y * 0.3f, br.Z * 0.02f), a.HeadRadii * new Vector3(0.86f, 0.72f, 0.92f), Toy.Medium);
 
-        var rear = bc + new Vector3(0, br.Y * 0.12f, -br.Z * 0.95f);
+        // The tail sweeps up behind, as a whale's does when it dives, so the flukes rise rather than trail.
+        var rear = bc + new Vector3(0, br.Y * 0.5f, -br.Z * 0.9f);
         t.Pivot(Bone.Tail, bc - new Vector3(0, 0, br.Z * 0.5f));
-        t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, 0, br.Z * 0.5f), rear, br.Y * 0.5f, br.Y * 0.2f, Toy.Coarse);
+        t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, 0, br.Z * 0.5f), rear, br.Y * 0.5f, br.Y * 0.2f, Toy.Coarse, sunk: true);
         a.TailBase = rear;
         Tails.Build(t, a, l);
 
@@ -35,7 +35,7 @@ public static class Floater
             var shoulder = a.Shoulder * new Vector3(s, 1, 1);
             t.Pivot(bone, shoulder);
             t.Ball(bone, l.Accent, shoulder + new Vector3(s * br.X * 0.35f, -br.Y * 0.08f, -br.Z * 0.05f),
-                new Vector3(br.X * 0.42f, br.Y * 0.08f, br.Z * 0.22f), Vector3.Normalize(new Vector3(s * 0.4f, 0, 1)), Toy.Coarse);
+                new Vector3(br.X * 0.3f, br.Y * 0.08f, br.Z * 0.2f), Vector3.Normalize(new Vector3(s * 0.4f, 0, 1)), Toy.Coarse);
         });
 
         Face.Build(t, a, l);

@@ -29,18 +29,19 @@ public static class Grades
         {
             Size = 0.78f, Coat = C("#79D352"), Belly = C("#EAF8B8"), Feet = C("#8FE06A"), Nose = C("#3E8A2E"), Accent = C("#FF8FA0"),
             Body = new(0.32f, 0.24f, 0.28f), Head = 0.36f, HeadShape = new(1.28f, 0.78f, 0.98f), LegLength = 0.16f, LegRadius = 0.1f,
-            Ears = Ears.None, Snout = Snout.Button, Tail = Tail.None, EyeHeight = 42, EyeSpread = 34, EyeSize = 1.2f,
+            Ears = Ears.None, Snout = Snout.Button, Tail = Tail.None, EyeHeight = 44, EyeSpread = 36, EyeSize = 1.15f, EyeBulge = 0.22f,
             Marks = (t, a) =>
             {
-                float h = a.HeadRadii.Y;
-                Toy.Both(s =>
-                {
-                    var (p, n) = a.OnHead(s * 34, 42);
-                    t.Ball(Bone.Head, C("#79D352"), p - n * h * 0.3f, new Vector3(h * 0.3f), Toy.Coarse);
-                });
-                var (m, mn) = a.OnHead(0, -18);
-                t.Ball(Bone.Head, C("#2F6B2A"), m, new Vector3(h * 0.55f, h * 0.04f, h * 0.08f), mn, Toy.Tiny);
-                Marks.Spots(t, a, C("#5DB83F"), [new(-40, 40, 0.22f), new(35, 55, 0.18f), new(150, 45, 0.25f)]);
+                var h = a.HeadRadii;
+                // A wide grin: a thin rim a little outside the head, set forward so it wraps the front and sides only.
+                float y = -0.22f, k = MathF.Sqrt(1 - y * y);
+                t.Ball(Bone.Head, C("#2F6B2A"), a.HeadCenter + new Vector3(0, y * h.Y, h.Z * k * 0.2f),
+                    new Vector3(h.X * k * 0.99f, h.Y * 0.035f, h.Z * k * 0.86f), Toy.Coarse);
+                // Folded back legs: big thighs at the hips make the squat.
+                var b = a.BodyRadii;
+                Toy.Both(s => t.Ball(s < 0 ? Bone.LegBL : Bone.LegBR, C("#6CC447"), new Vector3(s * b.X * 0.82f, b.Y * 0.55f, -b.Z * 0.1f),
+                    new Vector3(b.X * 0.36f, b.Y * 0.5f, b.Z * 0.62f), Vector3.Normalize(new Vector3(s * 0.15f, 0, 1)), Toy.Coarse));
+                Marks.Spots(t, a, C("#5DB83F"), [new(150, 45, 0.25f), new(-150, 30, 0.2f)]);
             },
         })
         { Move = SpecialMove.Hop, Action = SpecialActionKind.OwnMove, Cadence = 2.4f },
@@ -72,7 +73,7 @@ public static class Grades
             Size = 0.8f, Coat = C("#F2D3A6"), Belly = C("#FFF0D8"), Face = C("#FFF0D8"), Feet = C("#D9A97A"), Accent = C("#E8A88A"),
             Body = new(0.31f, 0.25f, 0.34f), LegLength = 0.07f, LegRadius = 0.07f, Head = 0.28f, HeadForward = 0.75f,
             Ears = Ears.Round, EarSize = 0.7f, Snout = Snout.Long, SnoutSize = 0.8f, Tail = Tail.None, EyeHeight = 12,
-            Marks = (t, a) => t.Bumpy(Bone.Body, C("#8C5A3C"), a.BodyCenter + new Vector3(0, 0.05f, -0.05f), a.BodyRadii * new Vector3(1.08f, 1.05f, 1.08f), 0.22f, spines: true, fine: Toy.Medium),
+            Marks = (t, a) => Marks.Spines(t, a, C("#8C5A3C"), C("#6E4530")),
         })
         { Move = SpecialMove.Spin, Action = SpecialActionKind.OwnMove, Cadence = 3f },
 
@@ -126,8 +127,9 @@ public static class Grades
             Ears = Ears.None, Tail = Tail.Stub, LegLength = 0.02f,
             Marks = (t, a) =>
             {
+                // A thin mask, so the eyes stand out of it rather than under it.
                 var (p, n) = a.OnHead(0, -8);
-                t.Ball(Bone.Head, White, p - n * 0.09f, a.HeadRadii * new Vector3(0.78f, 0.62f, 0.4f), n, Toy.Coarse);
+                t.Ball(Bone.Head, White, p - n * 0.075f, a.HeadRadii * new Vector3(0.78f, 0.62f, 0.29f), n, Toy.Coarse);
             },
         })
         { Move = SpecialMove.Wiggle, Action = SpecialActionKind.Gather, Cadence = 3f },
@@ -135,7 +137,7 @@ public static class Grades
         new("pig", Plan.FourLegged, new Look
         {
             Size = 1f, Coat = C("#FFB0C2"), Belly = C("#FFD0DA"), Face = C("#FF8FA8"), Accent = C("#FF8FA8"), Feet = C("#E87F99"),
-            Body = new(0.36f, 0.32f, 0.42f), Head = 0.38f, Ears = Ears.Pointy, EarSize = 0.75f, Snout = Snout.Pig,
+            Body = new(0.36f, 0.32f, 0.42f), Head = 0.38f, Ears = Ears.Flop, EarSize = 0.9f, Snout = Snout.Pig,
             Tail = Tail.Curl, TailSize = 1.3f, LegLength = 0.15f,
         })
         { Move = SpecialMove.Hop, Action = SpecialActionKind.OwnMove },
@@ -294,7 +296,7 @@ public static class Grades
 
         new("crocodile", Plan.LowAndLong, new Look
         {
-            Size = 1.25f, Coat = C("#5DBB63"), Belly = C("#E6F5A8"), Feet = C("#4FA855"), Body = new(0.32f, 0.2f, 0.58f),
+            Size = 1.25f, Coat = C("#5DBB63"), Belly = C("#E6F5A8"), Feet = C("#4FA855"), Body = new(0.32f, 0.21f, 0.5f),
             LegLength = 0.08f, LegRadius = 0.08f, Head = 0.28f, HeadShape = new(1f, 0.82f, 1f), HeadForward = 0.1f,
             Ears = Ears.None, Snout = Snout.Jaw, Tail = Tail.Long, EyeHeight = 45, EyeSpread = 30, HasCheeks = false,
             Marks = (t, a) =>
@@ -405,8 +407,8 @@ public static class Grades
 
         new("sky_whale", Plan.Floater, new Look
         {
-            Size = 1.6f, Coat = C("#6FC3FF"), Belly = C("#EAF7FF"), Accent = C("#4FA4E6"), Body = new(0.5f, 0.42f, 0.66f), LegLength = 0.12f,
-            Tail = Tail.Flukes, TailSize = 2.4f, TailColor = C("#4FA4E6"), EyeSize = 0.55f, EyeSpread = 46, EyeHeight = 2, Snout = Snout.Button,
+            Size = 1.6f, Coat = C("#6FC3FF"), Belly = C("#EAF7FF"), Accent = C("#4FA4E6"), Body = new(0.5f, 0.44f, 0.6f), LegLength = 0.12f,
+            Tail = Tail.Flukes, TailSize = 1.35f, TailColor = C("#4FA4E6"), EyeSize = 0.55f, EyeSpread = 46, EyeHeight = 2, Snout = Snout.Button,
             Nose = C("#6FC3FF"), Ears = Ears.None,
             Marks = (t, a) =>
             {

@@ -36,6 +36,13 @@ public static class Keepsakes
     {
         var (p, n) = a.OnHead(34, 52, a.HeadRadii.Y * 0.04f);
         float r = a.HeadRadii.Y * 0.15f;
+        // In the crowd the flower is a dab of colour round its heart; petals show only close up.
+        if (t.Crowd)
+        {
+            t.Dome(Bone.Head, colour, p, new Vector3(r * 1.7f, r * 1.7f, r * 0.35f), n);
+            t.Dome(Bone.Head, Palette.Gold, p + n * r * 0.2f, new Vector3(r * 0.6f, r * 0.6f, r * 0.45f), n);
+            return;
+        }
         for (int i = 0; i < 5; i++)
         {
             float ang = MathF.Tau * i / 5;

@@ -47,6 +47,8 @@ public sealed record Look
     public Color? TailColor { get; init; }
 
     public float EyeSize { get; init; } = 1;
+    /// <summary>How far the eyes stand out of the head on bumps of coat, as a fraction of the head: a frog's.</summary>
+    public float EyeBulge { get; init; }
     /// <summary>Degrees either side of the face's middle.</summary>
     public float EyeSpread { get; init; } = 27;
     /// <summary>Degrees above the head's equator.</summary>

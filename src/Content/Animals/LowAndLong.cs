@@ -12,17 +12,17 @@ public static class LowAndLong
         var bc = new Vector3(0, leg + br.Y * 0.7f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = leg };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.3f, 0), br * new Vector3(0.86f, 0.72f, 0.9f), Toy.Coarse);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, -Vector3.UnitY, 68);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
 
         foreach (var (bone, side, end) in Legs)
         {
             var hip = new Vector3(side * br.X * 0.7f, bc.Y - br.Y * 0.2f, end * br.Z * 0.55f);
             var foot = new Vector3(side * (br.X + lr * 0.9f), lr * 0.9f, end * br.Z * 0.6f);
             t.Pivot(bone, hip);
-            t.Limb(bone, l.LimbColor ?? l.Coat, hip, foot, lr, lr * 1.05f);
-            if (!t.Crowd || l.Feet != (l.LimbColor ?? l.Coat)) t.Ball(bone, l.Feet, foot + new Vector3(side * lr * 0.2f, -lr * 0.4f, lr * 0.3f), new Vector3(lr * 1.1f, lr * 0.5f, lr * 1.25f), Toy.Tiny);
+            bool shod = !t.Crowd || l.Feet != (l.LimbColor ?? l.Coat);
+            t.Limb(bone, l.LimbColor ?? l.Coat, hip, foot, lr, lr * 1.05f, sunk: true, shod: shod);
+            if (shod) t.Foot(bone, l.Feet, foot + new Vector3(side * lr * 0.2f, -lr * 0.4f, lr * 0.3f), new Vector3(lr * 1.1f, lr * 0.5f, lr * 1.25f));
         }
 
         var neck = new Vector3(0, bc.Y + br.Y * 0.15f, br.Z * 0.85f);
@@ -33,7 +33,7 @@ public static class LowAndLong
         a.TailBase = new Vector3(0, bc.Y, -br.Z * 0.85f);
         a.Shoulder = new Vector3(br.X * 0.6f, bc.Y + br.Y * 0.7f, br.Z * 0.3f);
         t.Pivot(Bone.Head, neck);
-        t.Limb(Bone.Head, l.Coat, neck - new Vector3(0, 0, h * 0.2f), head - new Vector3(0, h * 0.15f, h * 0.3f), h * 0.5f, h * 0.55f, Toy.Coarse);
+        t.Limb(Bone.Head, l.Coat, neck - new Vector3(0, 0, h * 0.2f), head - new Vector3(0, h * 0.15f, h * 0.3f), h * 0.5f, h * 0.55f, Toy.Coarse, sunk: true, shod: true);
         t.Ball(Bone.Head, l.HeadColor ?? l.Coat, head, a.HeadRadii, Toy.Fine);
 
         Face.Build(t, a, l);

@@ -23,14 +23,18 @@ public static class Marks
         }
     }
 
+    /// <summary>Spots smaller than this, as a fraction of the body or head, are a pixel or two in the crowd and are left out there.</summary>
+    const float CrowdSpeck = 0.14f;
+
     /// <summary>Patches on the body surface by (yaw, pitch, size) in degrees and body fractions.</summary>
     public static void Spots(Toy t, Anatomy a, Color color, ReadOnlySpan<Vector3> spots, byte bone = Bone.Body)
     {
         foreach (var s in spots)
         {
+            if (t.Crowd && s.Z < CrowdSpeck) continue;
             var (p, n) = a.OnBody(s.X, s.Y);
             float r = s.Z * a.BodyRadii.Y;
-            t.Ball(bone, color, p - n * r * 0.12f, new Vector3(r, r * 0.85f, r * 0.3f), n, Toy.Tiny);
+            t.Dome(bone, color, p - n * r * 0.12f, new Vector3(r, r * 0.85f, r * 0.3f), n, Toy.Tiny);
         }
     }
 
@@ -38,9 +42,10 @@ public static class Marks
     {
         foreach (var s in spots)
         {
+            if (t.Crowd && s.Z < CrowdSpeck) continue;
             var (p, n) = a.OnHead(s.X, s.Y);
             float r = s.Z * a.HeadRadii.Y;
-            t.Ball(Bone.Head, color, p - n * r * 0.12f, new Vector3(r, r * 0.9f, r * 0.3f), n, Toy.Tiny);
+            t.Dome(Bone.Head, color, p - n * r * 0.12f, new Vector3(r, r * 0.9f, r * 0.3f), n, Toy.Tiny);
         }
     }
 
@@ -50,7 +55,7 @@ public static class Marks
         var (p, n) = a.OnHead(yaw, pitch);
         var dir = Vector3.Normalize(n + lean);
         float h = a.HeadRadii.Y;
-        t.Limb(bone, color, p - n * h * 0.05f, p + dir * length * h, radius * h, radius * h * 0.12f, Toy.Tiny);
+        t.Limb(bone, color, p - n * h * 0.05f, p + dir * length * h, radius * h, radius * h * 0.12f, Toy.Tiny, sunk: true);
     }
 
     /// <summary>A fluffy ring of mane framing the face.</summary>
@@ -71,6 +76,12 @@ public static class Marks
     public static void Crest(Toy t, Anatomy a, Color color, int tufts = 5, float size = 1)
     {
         float h = a.HeadRadii.Y;
+        // In the crowd fewer, fuller tufts give the same outline.
+        if (t.Crowd && tufts > 3)
+        {
+            size *= 1.2f;
+            tufts = (tufts + 1) / 2;
+        }
         var top = a.HeadCenter + new Vector3(0, h * 0.85f, -h * 0.25f);
         var bottom = a.Neck + new Vector3(0, a.BodyRadii.Y * 0.35f, -a.BodyRadii.Z * 0.25f);
         for (int i = 0; i < tufts; i++)
@@ -92,8 +103,42 @@ public static class Marks
             float y = MathF.Sqrt(MathF.Max(0, 1 - f * f)) * r.Y;
             var p = new Vector3(0, c.Y + y * 0.96f, c.Z + f * r.Z);
             float s = size * (0.6f + 0.4f * MathF.Sqrt(MathF.Max(0, 1 - f * f)));
-            t.Limb(Bone.Body, color, p - new Vector3(0, s * 0.2f, 0), p + new Vector3(0, s, -s * 0.25f), s * 0.5f, s * 0.06f, Toy.Tiny);
+            t.Limb(Bone.Body, color, p - new Vector3(0, s * 0.2f, 0), p + new Vector3(0, s, -s * 0.25f), s * 0.5f, s * 0.06f, Toy.Tiny, sunk: true);
         }
+    }
+
+    /// <summary>
+    /// A hedgehog's coat of spines: a dark mantle over the back and the crown of the head, bristling with rounded
+    /// cones that lean towards the tail, leaving the face and belly soft.
+    /// </summary>
+    public static void Spines(Toy t, Anatomy a, Color mantle, Color spine, float size = 1)
+    {
+        var c = a.BodyCenter + new Vector3(0, a.BodyRadii.Y * 0.12f, -a.BodyRadii.Z * 0.06f);
+        var r = a.BodyRadii * new Vector3(1.06f, 1.02f, 1.08f);
+        var back = new Anatomy { BodyCenter = c, BodyRadii = r };
+        t.Ball(Bone.Body, mantle, c, r, Toy.Medium);
+        float length = r.Y * 0.62f * size, radius = r.Y * 0.2f * size;
+        (float Pitch, int Count, float From)[] rows = [(5, 9, 62), (30, 9, 45), (55, 8, 25), (80, 4, 0)];
+        for (int row = 0; row < rows.Length; row++)
+        {
+            var (pitch, count, from) = rows[row];
+            for (int i = 0; i < count; i++)
+            {
+                // Each row runs from one side of the face round the back to the other, staggered against the last.
+                float yaw = from + (360 - 2 * from) * (i + 0.25f + 0.5f * (row % 2)) / count;
+                var (p, n) = back.OnBody(yaw, pitch);
+                var dir = Vector3.Normalize(n + new Vector3(0, 0.2f, -0.4f));
+                t.Spine(Bone.Body, spine, p - n * radius, p + dir * length, radius);
+            }
+        }
+        // A fringe over the brow joins the mantle to the head.
+        var h = a.HeadRadii.Y;
+        for (int i = -1; i <= 1; i++)
+        {
+            var (p, n) = a.OnHead(i * 30, 62 - MathF.Abs(i) * 10);
+            t.Spine(Bone.Head, spine, p - n * radius, p + Vector3.Normalize(n + new Vector3(0, 0.3f, -1)) * length * 0.8f, radius * 0.9f);
+        }
+        t.Ball(Bone.Head, mantle, a.HeadCenter + new Vector3(0, h * 0.45f, -h * 0.35f), a.HeadRadii * new Vector3(0.78f, 0.62f, 0.68f), Toy.Coarse);
     }
 
     /// <summary>Branching antlers on the top of the head.</summary>
@@ -106,10 +151,10 @@ public static class Marks
             var beam = p + new Vector3(s * 0.35f, 0.75f, -0.15f) * h * size;
             var top = beam + new Vector3(s * 0.25f, 0.45f, -0.1f) * h * size;
             float r = 0.07f * h * size;
-            t.Limb(Bone.Head, color, p, beam, r * 1.2f, r, Toy.Tiny);
-            t.Limb(Bone.Head, color, beam, top, r, r * 0.6f, Toy.Tiny);
-            t.Limb(Bone.Head, color, Vector3.Lerp(p, beam, 0.45f), Vector3.Lerp(p, beam, 0.45f) + new Vector3(s * 0.05f, 0.38f, 0.22f) * h * size, r * 0.9f, r * 0.55f, Toy.Tiny);
-            t.Limb(Bone.Head, color, beam, beam + new Vector3(-s * 0.05f, 0.35f, 0.22f) * h * size, r * 0.8f, r * 0.5f, Toy.Tiny);
+            t.Limb(Bone.Head, color, p, beam, r * 1.2f, r, Toy.Tiny, sunk: true);
+            t.Limb(Bone.Head, color, beam, top, r, r * 0.6f, Toy.Tiny, sunk: true);
+            t.Limb(Bone.Head, color, Vector3.Lerp(p, beam, 0.45f), Vector3.Lerp(p, beam, 0.45f) + new Vector3(s * 0.05f, 0.38f, 0.22f) * h * size, r * 0.9f, r * 0.55f, Toy.Tiny, sunk: true);
+            t.Limb(Bone.Head, color, beam, beam + new Vector3(-s * 0.05f, 0.35f, 0.22f) * h * size, r * 0.8f, r * 0.5f, Toy.Tiny, sunk: true);
         });
     }
 
@@ -120,7 +165,7 @@ public static class Marks
         Toy.Both(s =>
         {
             var (p, n) = a.OnHead(s * l.EyeSpread, l.EyeHeight - 3);
-            t.Ball(Bone.Head, color, p - n * e * 0.3f, new Vector3(e * 1.45f, e * 1.7f, e * 0.5f) * size, Vector3.Normalize(n + new Vector3(s * 0.15f, 0, 0)), Toy.Tiny);
+            t.Dome(Bone.Head, color, p - n * e * 0.3f, new Vector3(e * 1.45f, e * 1.7f, e * 0.5f) * size, Vector3.Normalize(n + new Vector3(s * 0.15f, 0, 0)), Toy.Tiny);
         });
     }
 }

@@ -15,9 +15,8 @@ public static class Swimmer
         var bc = new Vector3(0, br.Y, br.Z * 0.15f);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br };
         t.Pivot(Bone.Body, bc);
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.2f, br.Z * 0.25f), br * new Vector3(0.8f, 0.78f, 0.76f), Toy.Coarse);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.45f, 1), 55);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium);
 
         Vector3 rear;
         if (coils == 0)
@@ -25,7 +24,7 @@ public static class Swimmer
             // The seal's tapering back end, with its flippers, bends as the tail does.
             rear = new Vector3(0, br.Y * 0.42f, -br.Z * 1.55f);
             t.Pivot(Bone.Tail, bc - new Vector3(0, br.Y * 0.3f, br.Z * 0.4f));
-            t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, br.Y * 0.15f, br.Z * 0.3f), rear, br.Y * 0.82f, br.Y * 0.38f, Toy.Medium);
+            t.Limb(Bone.Tail, l.Coat, bc - new Vector3(0, br.Y * 0.15f, br.Z * 0.3f), rear, br.Y * 0.82f, br.Y * 0.38f, Toy.Medium, sunk: true);
             t.Pivot(Bone.TailTip, rear);
             Toy.Both(s => t.Ball(Bone.TailTip, l.Feet, rear + new Vector3(s * br.X * 0.4f, -br.Y * 0.15f, -br.Y * 0.3f),
                 new Vector3(br.X * 0.4f, br.Y * 0.1f, br.Y * 0.3f), Vector3.Normalize(new Vector3(s * 0.8f, 0, -1)), Toy.Tiny));
@@ -41,7 +40,7 @@ public static class Swimmer
                 var next = at + new Vector3(MathF.Sin(i * 1.3f) * r * 0.3f, (i % 2 == 0 ? 0.5f : -0.5f) * r, -r * 1.35f);
                 next.Y = MathF.Max(next.Y, r * 0.75f);
                 t.Pivot(bone, at);
-                t.Limb(bone, l.Coat, at, next, r, r * 0.86f, Toy.Coarse);
+                t.Limb(bone, l.Coat, at, next, r, r * 0.86f, Toy.Coarse, sunk: true);
                 if (i % 2 == 0)
                     t.Ball(bone, l.Accent, (at + next) / 2 + new Vector3(0, r * 0.82f, 0), new Vector3(r * 0.12f, r * 0.4f, r * 0.38f), Toy.Tiny);
                 at = next;
@@ -70,7 +69,7 @@ public static class Swimmer
         a.TailBase = rear;
         t.Pivot(Bone.Head, neck);
         if (l.Neck > 0)
-            t.Limb(Bone.Head, l.Coat, neck, head - new Vector3(0, h * 0.5f, h * 0.1f), br.Y * 0.7f, h * 0.5f, Toy.Coarse);
+            t.Limb(Bone.Head, l.Coat, neck, head - new Vector3(0, h * 0.5f, h * 0.1f), br.Y * 0.7f, h * 0.5f, Toy.Coarse, sunk: true, shod: true);
         t.Ball(Bone.Head, l.HeadColor ?? l.Coat, head, a.HeadRadii, Toy.Fine);
 
         Face.Build(t, a, l);

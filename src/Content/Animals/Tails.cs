@@ -16,7 +16,7 @@ public static class Tails
             case Tail.None:
                 break;
             case Tail.Stub:
-                t.Ball(Bone.Tail, coat, b + new Vector3(0, 0.02f, -0.03f) * k, new Vector3(0.085f) * k, Toy.Tiny);
+                t.Dome(Bone.Tail, coat, b + new Vector3(0, 0.02f, -0.03f) * k, new Vector3(0.085f) * k, -Vector3.UnitZ);
                 break;
             case Tail.Curl:
                 t.Ring(Bone.Tail, coat, b + new Vector3(0, 0.05f, -0.05f) * k, Vector3.UnitX, 0.055f * k, 0.022f * k, Toy.Tiny);
@@ -36,8 +36,8 @@ public static class Tails
                     var mid = b + new Vector3(0, 0.1f, -0.14f) * k;
                     var tip = mid + new Vector3(0, 0.14f, -0.02f) * k;
                     t.Pivot(Bone.TailTip, mid);
-                    t.Limb(Bone.Tail, coat, b, mid, 0.04f * k, 0.034f * k, Toy.Tiny);
-                    t.Limb(Bone.TailTip, coat, mid, tip, 0.034f * k, 0.03f * k, Toy.Tiny);
+                    t.Limb(Bone.Tail, coat, b, mid, 0.04f * k, 0.034f * k, Toy.Tiny, sunk: true);
+                    t.Limb(Bone.TailTip, coat, mid, tip, 0.034f * k, 0.03f * k, Toy.Tiny, sunk: true, shod: l.Tail == Tail.Tuft);
                     if (l.Tail == Tail.Tuft)
                         t.Ball(Bone.TailTip, l.TailColor is null ? Palette.Darker(l.Coat, 0.3f) : coat, tip, new Vector3(0.065f) * k, Toy.Tiny);
                     break;
@@ -48,8 +48,8 @@ public static class Tails
                     var mid = b + new Vector3(0, -r * 0.3f, -r * 1.8f);
                     var tip = mid + new Vector3(0, -r * 0.15f, -r * 1.7f);
                     t.Pivot(Bone.TailTip, mid);
-                    t.Limb(Bone.Tail, coat, b, mid, r, r * 0.6f, Toy.Medium);
-                    t.Limb(Bone.TailTip, coat, mid, tip, r * 0.6f, r * 0.15f, Toy.Coarse);
+                    t.Limb(Bone.Tail, coat, b, mid, r, r * 0.6f, Toy.Medium, sunk: true);
+                    t.Limb(Bone.TailTip, coat, mid, tip, r * 0.6f, r * 0.15f, Toy.Coarse, sunk: true);
                     break;
                 }
             case Tail.Feathers:
@@ -62,8 +62,8 @@ public static class Tails
                 {
                     var tip = b + new Vector3(0, 0.05f, -0.1f) * k;
                     t.Pivot(Bone.TailTip, tip);
-                    Toy.Both(s => t.Ball(Bone.TailTip, coat, tip + new Vector3(s * 0.13f, 0.02f, -0.02f) * k,
-                        new Vector3(0.16f, 0.04f, 0.09f) * k, Vector3.Normalize(new Vector3(s * 0.5f, 0.15f, -1f)), Toy.Coarse));
+                    Toy.Both(s => t.Ball(Bone.TailTip, coat, tip + new Vector3(s * 0.13f, 0.06f, -0.02f) * k,
+                        new Vector3(0.16f, 0.045f, 0.1f) * k, Vector3.Normalize(new Vector3(s * 0.5f, 0.6f, -1f)), Toy.Coarse));
                     break;
                 }
         }

@@ -14,6 +14,11 @@ public sealed class Toy
     public const float Medium = 0.75f;
     public const float Coarse = 0.5f;
     public const float Tiny = 0.3f;
+    /// <summary>
+    /// How finely the finest parts are cut in the crowd: a creature there is a few dozen pixels tall, and its head
+    /// reads as round with fewer facets than a close-up needs.
+    /// </summary>
+    const float CrowdFine = 0.85f;
 
     readonly MeshBuilder mesh;
     readonly float detail;
@@ -41,11 +46,90 @@ public sealed class Toy
     public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, float fine = Fine, float squash = 0) =>
         Draw(bone, color, null, () => Ellipsoid(center, radii, fine, squash));
 
+    /// <summary>
+    /// An ellipsoid with a patch of a second colour (a belly, a bib) centred where <paramref name="toward"/> points
+    /// from its middle. The sphere is cut with its pole in the patch, so the patch's edge is one ring of the mesh:
+    /// crisp at every detail, with no second skin to show through the first and no triangle of its own.
+    /// </summary>
+    public Toy Patched(byte bone, Color coat, Color patch, Vector3 center, Vector3 radii, Vector3 toward, float patchDegrees,
+        float fine = Medium, float squash = 0)
+    {
+        int rings = Math.Max(4, Rings(fine)), sectors = Sectors(fine);
+        float edge = patchDegrees * MathF.PI / 180;
+        int capRings = Math.Clamp((int)MathF.Round(rings * edge / MathF.PI), 1, rings - 1);
+        var frame = MeshBuilder.Align(Vector3.Zero, toward);
+        var rows = new List<(float Phi, Color Color)>();
+        for (int k = 0; k <= capRings; k++) rows.Add((edge * k / capRings, patch));
+        for (int k = 0; k <= rings - capRings; k++) rows.Add((edge + (MathF.PI - edge) * k / (rings - capRings), coat));
+        mesh.With(bone: bone, build: m =>
+        {
+            int start = m.VertexCount;
+            foreach (var (phi, color) in rows)
+                for (int s = 0; s <= sectors; s++)
+                {
+                    float theta = MathF.Tau * s / sectors;
+                    var local = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    var u = Vector3.TransformNormal(local, frame);
+                    float widen = 1 - squash * u.Y;
+                    var q = new Vector3(u.X * widen, u.Y, u.Z * widen);
+                    m.Vertex(center + q * radii, q / radii, color);
+                }
+            int stride = sectors + 1;
+            for (int r = 0; r < rows.Count - 1; r++)
+            {
+                // The edge ring is there twice, once in each colour; the strip between the copies has no area.
+                if (r == capRings) continue;
+                bool pointAbove = r == 0, pointBelow = r == rows.Count - 2;
+                for (int s = 0; s < sectors; s++)
+                {
+                    int a = start + r * stride + s, b = a + stride;
+                    if (!pointAbove) m.Triangle(a, b, a + 1);
+                    if (!pointBelow) m.Triangle(a + 1, b, b + 1);
+                }
+            }
+        });
+        return this;
+    }
+
     /// <summary>An ellipsoid turned so its z radius lies along <paramref name="facing"/>.</summary>
     public Toy Ball(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Fine) =>
         Draw(bone, color, Facing(center, facing), () => Ellipsoid(Vector3.Zero, radii, fine, 0));
 
-    public Toy Limb(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse)
+    /// <summary>
+    /// The outer half of an ellipsoid turned along <paramref name="facing"/>: eyes, spots and patches whose other
+    /// half is sunk in the head or body, where no one would see the triangles.
+    /// </summary>
+    public Toy Dome(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, float fine = Tiny)
+    {
+        int rings = Math.Max(2, (Rings(fine) + 1) / 2);
+        return Dome(bone, color, center, radii, facing, rings, Sectors(fine));
+    }
+
+    /// <summary>
+    /// An eye: a dome close up. In the crowd an eye is a few pixels of black, where a low six-sided fan shows the
+    /// same round dot for a third of the triangles.
+    /// </summary>
+    public Toy Eye(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing) =>
+        Crowd ? Dome(bone, color, center, radii, facing, 1, 6) : Dome(bone, color, center, radii, facing, Coarse);
+
+    Toy Dome(byte bone, Color color, Vector3 center, Vector3 radii, Vector3 facing, int rings, int sectors)
+    {
+        var rows = new List<(Vector2, Vector2)>(rings + 1);
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = MathF.PI / 2 * r / rings;
+            rows.Add((new Vector2(MathF.Sin(phi), MathF.Cos(phi)), new Vector2(MathF.Sin(phi), MathF.Cos(phi))));
+        }
+        // Revolved about y, then tipped so that y, the dome's top, points along the facing's z.
+        var tip = Matrix4x4.CreateRotationX(MathF.PI / 2) * Facing(center, facing);
+        return Draw(bone, color, tip, () => Revolve(rows, sectors, new Vector3(radii.X, radii.Z, radii.Y)));
+    }
+
+    /// <summary>
+    /// A tapering capsule from a to b. <paramref name="sunk"/> leaves out the cap at a, which is buried in the body;
+    /// <paramref name="shod"/> the cap at b, which a foot or hand covers.
+    /// </summary>
+    public Toy Limb(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, float fine = Coarse, bool sunk = false, bool shod = false)
     {
         var axis = b - a;
         float length = axis.Length();
@@ -54,17 +138,57 @@ public sealed class Toy
         // The side meets each cap where it is tangent to both spheres.
         float angle = MathF.Asin(Math.Clamp((ra - rb) / length, -0.99f, 0.99f));
         var rows = new List<(Vector2 At, Vector2 Normal)>();
-        for (int i = 0; i <= cap; i++)
+        for (int i = shod ? cap : 0; i <= cap; i++)
         {
             float t = MathF.PI / 2 - (MathF.PI / 2 - angle) * i / cap;
             rows.Add((new Vector2(rb * MathF.Cos(t), length + rb * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
         }
-        for (int i = 0; i <= cap; i++)
+        for (int i = 0; i <= (sunk ? 0 : cap); i++)
         {
             float t = angle - (MathF.PI / 2 + angle) * i / cap;
             rows.Add((new Vector2(ra * MathF.Cos(t), ra * MathF.Sin(t)), new Vector2(MathF.Cos(t), MathF.Sin(t))));
         }
         return Draw(bone, color, MeshBuilder.Align(a, axis / length), () => Revolve(rows, Sectors(fine), Vector3.One));
+    }
+
+    /// <summary>
+    /// A limb pressed flat across <paramref name="face"/> to <paramref name="thickness"/> of its width: a soft leaf
+    /// for an ear that folds or a fin.
+    /// </summary>
+    public Toy Flap(byte bone, Color color, Vector3 a, Vector3 b, float ra, float rb, Vector3 face, float thickness, float fine = Tiny)
+    {
+        var axis = b - a;
+        float length = axis.Length();
+        if (length < 1e-5f) return this;
+        var y = axis / length;
+        var z = face - y * Vector3.Dot(face, y);
+        z = z.LengthSquared() < 1e-8f ? Vector3.Normalize(Vector3.Cross(y, Vector3.UnitX)) : Vector3.Normalize(z);
+        var x = Vector3.Cross(y, z);
+        var frame = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, a.X, a.Y, a.Z, 1);
+        var press = Matrix4x4.CreateScale(1, 1, thickness) * frame;
+        // Built along +y at the origin, then pressed and placed.
+        mesh.With(transform: press, build: _ => Limb(bone, color, Vector3.Zero, new Vector3(0, length, 0), ra, rb, fine));
+        return this;
+    }
+
+    /// <summary>
+    /// A spine from <paramref name="root"/> to <paramref name="tip"/>: a cone with a rounded point, open at its
+    /// root because the root is sunk in the body. The crowd gets the plain cone.
+    /// </summary>
+    public Toy Spine(byte bone, Color color, Vector3 root, Vector3 tip, float radius)
+    {
+        var axis = tip - root;
+        float length = axis.Length();
+        if (length < 1e-5f) return this;
+        var side = Vector2.Normalize(new Vector2(length, radius));
+        var rows = new List<(Vector2, Vector2)> { (new Vector2(0, length), Vector2.UnitY) };
+        if (!Crowd)
+        {
+            float round = radius * 0.35f;
+            rows.Add((new Vector2(round * 0.8f, length - round * 0.9f), Vector2.Normalize(side + Vector2.UnitY)));
+        }
+        rows.Add((new Vector2(radius, 0), side));
+        return Draw(bone, color, MeshBuilder.Align(root, axis / length), () => Revolve(rows, Sectors(Tiny), Vector3.One));
     }
 
     /// <summary>A cone or cylinder from a to b, closed where its radius is above 0.</summary>
@@ -121,9 +245,10 @@ public sealed class Toy
                 {
                     float theta = MathF.Tau * (s % sectors) / sectors;
                     var unit = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    // Lobes fade towards the poles, where the rings are too small to carry them without folding.
                     float push = spines
                         ? ((r + s) % 2 == 0 && r > 0 && r < rings ? bump : 0)
-                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi));
+                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi)) * MathF.Sin(phi);
                     m.Vertex(center + unit * radii * (1 + push), unit / radii);
                 }
             }
@@ -136,6 +261,17 @@ public sealed class Toy
                 }
         });
         return this;
+    }
+
+    /// <summary>
+    /// A foot: a ball in close-ups; in the crowd, which is only ever seen from above, the half above the ground,
+    /// standing on it and as tall as the ball.
+    /// </summary>
+    public Toy Foot(byte bone, Color color, Vector3 center, Vector3 radii)
+    {
+        if (!Crowd) return Ball(bone, color, center, radii, Tiny);
+        var top = radii.Y + MathF.Max(0, center.Y);
+        return Dome(bone, color, center with { Y = 0 }, new Vector3(radii.X, radii.Z, top), Vector3.UnitY, Tiny);
     }
 
     /// <summary>Calls <paramref name="side"/> with −1 for the left and +1 for the right.</summary>
@@ -166,9 +302,11 @@ public sealed class Toy
     Toy Draw(byte bone, Color color, Matrix4x4? transform, Action build) =>
         Draw(bone, color, 1, transform, _ => build());
 
-    int Sectors(float fine) => Math.Max(detail * fine < 0.3f ? 4 : 5, (int)MathF.Round(20 * detail * fine));
+    float Cut(float fine) => Crowd ? MathF.Min(fine, CrowdFine) : fine;
 
-    int Rings(float fine) => Math.Max(3, (int)MathF.Round(12 * detail * fine));
+    int Sectors(float fine) => Math.Max(detail * fine < 0.3f ? 4 : 5, (int)MathF.Round(20 * detail * Cut(fine)));
+
+    int Rings(float fine) => Math.Max(3, (int)MathF.Round(12 * detail * Cut(fine)));
 
     void Ellipsoid(Vector3 center, Vector3 radii, float fine, float squash)
     {
@@ -203,6 +341,8 @@ public sealed class Toy
         int stride = sectors + 1;
         for (int r = 0; r < rows.Count - 1; r++)
         {
+            // Rows repeated to give an edge two normals bound a strip with no area.
+            if (Vector2.DistanceSquared(rows[r].At, rows[r + 1].At) < 1e-12f) continue;
             bool pointAbove = rows[r].At.X < 1e-5f, pointBelow = rows[r + 1].At.X < 1e-5f;
             for (int s = 0; s < sectors; s++)
             {

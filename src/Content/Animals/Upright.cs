@@ -12,9 +12,8 @@ public static class Upright
         var bc = new Vector3(0, br.Y * 1.02f, 0);
         var a = new Anatomy { BodyCenter = bc, BodyRadii = br, LegLength = l.LegLength };
         t.Pivot(Bone.Body, new Vector3(0, br.Y * 0.4f, 0));
-        t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.18f);
-        if (l.HasBelly)
-            t.Ball(Bone.Body, l.Belly, bc + new Vector3(0, -br.Y * 0.1f, br.Z * 0.32f), br * new Vector3(0.72f, 0.74f, 0.7f), Toy.Coarse, squash: 0.18f);
+        if (l.HasBelly) t.Patched(Bone.Body, l.Coat, l.Belly, bc, br, new Vector3(0, -0.2f, 1), 55, squash: 0.18f);
+        else t.Ball(Bone.Body, l.Coat, bc, br, Toy.Medium, squash: 0.18f);
 
         Toy.Both(s =>
         {
@@ -22,15 +21,16 @@ public static class Upright
             var shoulder = new Vector3(s * br.X * 0.78f, bc.Y + br.Y * 0.3f, br.Z * 0.15f);
             var hand = new Vector3(s * br.X * 0.95f, bc.Y - br.Y * 0.2f - l.LegLength * 0.5f, br.Z * 0.55f);
             t.Pivot(arm, shoulder);
-            t.Limb(arm, l.LimbColor ?? l.Coat, shoulder, hand, lr * 0.85f, lr * 0.95f);
+            t.Limb(arm, l.LimbColor ?? l.Coat, shoulder, hand, lr * 0.85f, lr * 0.95f, sunk: true);
 
             byte leg = s < 0 ? Bone.LegBL : Bone.LegBR;
             var hip = new Vector3(s * br.X * 0.48f, br.Y * 0.5f, br.Z * 0.2f);
             var foot = new Vector3(s * br.X * 0.55f, lr * 0.9f, br.Z * 0.7f + l.LegLength * 0.4f);
             t.Pivot(leg, hip);
-            t.Limb(leg, l.LimbColor ?? l.Coat, hip, foot, lr * 1.05f, lr);
-            if (!t.Crowd || l.Feet != (l.LimbColor ?? l.Coat)) t.Ball(leg, l.Feet, foot + new Vector3(0, -lr * 0.35f, lr * 0.25f),
-                new Vector3(lr * 1.05f, lr * 0.6f, lr * (1.3f + l.LegLength * 3)), Toy.Tiny);
+            bool shod = !t.Crowd || l.Feet != (l.LimbColor ?? l.Coat);
+            t.Limb(leg, l.LimbColor ?? l.Coat, hip, foot, lr * 1.05f, lr, sunk: true, shod: shod);
+            if (shod) t.Foot(leg, l.Feet, foot + new Vector3(0, -lr * 0.35f, lr * 0.25f),
+                new Vector3(lr * 1.05f, lr * 0.6f, lr * (1.3f + l.LegLength * 3)));
         });
 
         var neck = new Vector3(0, bc.Y + br.Y * 0.7f, 0);

@@ -19,13 +19,13 @@ public static class PresentBoxModel
     static readonly Color Paper = Color.Hex("#F2594B");
     static readonly Color PaperDark = Color.Hex("#D8433A");
     static readonly Color Ribbon = Color.Hex("#FFC93C");
-    static Mesh? mesh;
-    static Rig? rig;
+    // The box's shape is the same in every game, so it is made once.
+    static readonly Lazy<(Mesh Mesh, Rig Rig)> shape = new(Shape);
 
     /// <summary>A box with its animator; <paramref name="generate"/> runs when the lid is off, <paramref name="closed"/> when it has gone.</summary>
     public static Node Build(Action? generate = null, Action? closed = null)
     {
-        var (m, r) = Shape();
+        var (m, r) = shape.Value;
         var root = new Node("Present Box");
         var model = root.AddChild(new Node("Model"));
         var pose = new BoxPose();
@@ -43,7 +43,6 @@ public static class PresentBoxModel
 
     static (Mesh, Rig) Shape()
     {
-        if (mesh is not null && rig is not null) return (mesh, rig);
         var b = new MeshBuilder(1.2f);
         b.Color = Paper;
         b.RoundedBox(new Vector3(0, 0.5f, 0), new Vector3(1, 1, 1), 0.18f);
@@ -56,9 +55,7 @@ public static class PresentBoxModel
         b.Ellipsoid(new Vector3(-0.2f, 1.33f, 0), new Vector3(0.24f, 0.14f, 0.12f), Ribbon);
         b.Ellipsoid(new Vector3(0.2f, 1.33f, 0), new Vector3(0.24f, 0.14f, 0.12f), Ribbon);
         b.Sphere(new Vector3(0, 1.3f, 0), 0.1f, Color.Hex("#FFD966"));
-        mesh = b.Build("Present box");
-        rig = new Rig(["Box", "Lid"], [-1, 0], [Vector3.Zero, new Vector3(0, 1, 0)]);
-        return (mesh, rig);
+        return (b.Build("Present box"), new Rig(["Box", "Lid"], [-1, 0], [Vector3.Zero, new Vector3(0, 1, 0)]));
     }
 
     /// <summary>The box's pose, set by whichever state plays.</summary>

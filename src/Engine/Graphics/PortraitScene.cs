@@ -30,7 +30,7 @@ public static class PortraitScene
         };
         float aspect = sprite.Size.X / MathF.Max(1, sprite.Size.Y);
         // The angles are taken from in front of the model, which faces +z: a yaw of 0 looks it in the eye.
-        ModelFraming.Aim(pass, bounds, portrait.ViewAngles.X, 180 + portrait.ViewAngles.Y, FieldOfView, 0.86f, aspect);
+        ModelFraming.Aim(pass, renderers, bounds, portrait.ViewAngles.X, 180 + portrait.ViewAngles.Y, FieldOfView, 0.86f, aspect);
         foreach (var r in renderers) FrameBuilder.AddMesh(pass, r, pass.Eye, 1);
         return pass;
     }

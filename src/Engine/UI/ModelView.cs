@@ -38,7 +38,7 @@ public sealed class ModelView : Graphic
         if (!ModelFraming.Measure(renderers, out var bounds)) return;
 
         var pass = emit.Scene();
-        ModelFraming.Aim(pass, bounds, Pitch, Yaw, FieldOfView, Fill, viewport.Width / viewport.Height);
+        ModelFraming.Aim(pass, renderers, bounds, Pitch, Yaw, FieldOfView, Fill, viewport.Width / viewport.Height);
         pass.Viewport = viewport;
         pass.Clip = emit.Clip;
         pass.Clear = ClearMode.DepthOnly;

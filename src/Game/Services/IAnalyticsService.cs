@@ -7,4 +7,9 @@ public interface IAnalyticsService
     string DeviceId { get; }
 
     void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters);
+
+    /// <summary>Whether the service can be used; it answers later, and may answer on another thread.</summary>
+    Task<bool> CheckAvailabilityAsync();
+
+    void SetUserId(string userId);
 }

@@ -1,5 +1,8 @@
+using System.Numerics;
+using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
+using Menagerie.Game.Board.Effects;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 
@@ -158,6 +161,59 @@ public sealed class GUIManager : TMonoSingleton<GUIManager>
     }
 
     public void SetEffectParent(Node parent) => effectParent = parent;
+
+    // ---- effects -------------------------------------------------------------------------------
+
+    const int EffectFontSize = 30;
+
+    public ObjectPool<UIDamageText>? textPool { get; set; }
+    public ObjectPool<UITapEffect>? tapEffectPool { get; set; }
+    public ObjectPool<UIMergeEffect>? mergeEffectPool { get; set; }
+    public ObjectPool<UIMergeExpEffect>? mergeExpEffectPool { get; set; }
+
+    public void SetTextPool(ObjectPool<UIDamageText> pool) => textPool = pool;
+    public void SetTapEffectPool(ObjectPool<UITapEffect> pool) => tapEffectPool = pool;
+    public void SetMergeEffectPool(ObjectPool<UIMergeEffect> pool) => mergeEffectPool = pool;
+    public void SetMergeExpEffectPool(ObjectPool<UIMergeExpEffect> pool) => mergeExpEffectPool = pool;
+
+    /// <summary>A floating text over a target, left where the target was.</summary>
+    public void ShowText(Node target, Vector3 adjustPosition, string message)
+    {
+        if (textPool?.PopObject() is not { IsAttached: true } text) return;
+        text.SetTarget(target, adjustPosition, alwaysFollow: false);
+        text.DrawDamageText(message, Color.White, EffectFontSize);
+        text.Play(UIDamageText.AnimationType.Basic, 1);
+    }
+
+    /// <summary>Coins popping at a screen position in pixels.</summary>
+    public void ShowTapEffect(Vector2 position, string message, bool vibration, Color color, bool isCritical)
+    {
+        if (tapEffectPool?.PopObject() is not { IsAttached: true } effect) return;
+        effect.SetTarget(position);
+        effect.SetText(message, color, EffectFontSize);
+        effect.Play(vibration, isCritical);
+    }
+
+    /// <summary>Coins popping over a target at an offset.</summary>
+    public void ShowTapEffect(Node target, Vector3 adjustPosition, string message, bool vibration, Color color, bool isCritical)
+    {
+        if (tapEffectPool?.PopObject() is not { IsAttached: true } effect) return;
+        effect.SetTarget(target, adjustPosition);
+        effect.SetText(message, color, EffectFontSize);
+        effect.Play(vibration, isCritical);
+    }
+
+    /// <summary>The merge burst at a canvas point.</summary>
+    public void ShowMergeEffect(Vector3 position)
+    {
+        if (mergeEffectPool?.PopObject() is not { IsAttached: true } effect) return;
+        effect.Node.SetActive(true);
+        effect.Node.SetAsLastSibling();
+        effect.Play(position);
+    }
+
+    /// <summary>An experience orb for its caller to place and play.</summary>
+    public UIMergeExpEffect? GetMergeExpEffect() => mergeExpEffectPool?.PopObject() is { IsAttached: true } orb ? orb : null;
 
     protected override void Update()
     {

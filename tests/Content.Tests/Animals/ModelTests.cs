@@ -56,7 +56,7 @@ public class ModelTests
             var rig = renderer.Rig!;
             Assert.True(rig.Count <= Rig.MaxBones);
             Assert.All(mesh.Bones, b => Assert.InRange(b, 0, rig.Count - 1));
-            Assert.InRange(mesh.TriangleCount, 150, 1000);
+            Assert.InRange(mesh.TriangleCount, 150, 800);
             Assert.InRange(mesh.Bounds.Min.Y, -0.05f, 0.3f);
             Assert.True(profile.Height > 0.3f && profile.BodyLength > 0.2f, path);
             Assert.Equal(profile.Flies, profile.FlyingHeight > 0);
@@ -69,7 +69,7 @@ public class ModelTests
             Assert.Same(mesh, renderer.Mesh);
         }
         // The busiest island shows every creature at once.
-        Assert.InRange(total, 1, 52000);
+        Assert.InRange(total, 81 * 150, 35000);
     }
 
     [Fact]

@@ -68,6 +68,7 @@ public class LocalizationTests
     public void A_language_without_its_bag_fails_with_the_files_name()
     {
         using var game = GameWith();
+        game.Files.Remove("LogicData/StringBag_ja");
         var bag = new StringBagStorage("");
         Assert.Equal("LogicData/StringBag_ja: file not found",
             Assert.Throws<LogicDataException>(() => bag.ChangeLanguage(SupportLanguage.kJapanese, false)).Message);

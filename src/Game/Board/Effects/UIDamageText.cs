@@ -1,0 +1,76 @@
+using System.Numerics;
+using Menagerie.Engine.Animation;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
+
+namespace Menagerie.Game.Board.Effects;
+
+/// <summary>A short text that rises and fades over something: the coins an animal just earned.</summary>
+public sealed class UIDamageText : Component
+{
+    public const string State = "DamageText";
+
+    public enum AnimationType
+    {
+        Basic = 0,
+        Critical = 1,
+        Information = 2,
+        Count = 3,
+    }
+
+    Node? followTarget;
+    Vector3 followOffset;
+
+    public Animator? animator { get; set; }
+    /// <summary>The child "Text", which the state moves and fades.</summary>
+    public Text? text { get; private set; }
+
+    public void Initialize()
+    {
+        text = Node.Child("Text")?.Get<Text>();
+        Node.SetActive(false);
+    }
+
+    /// <summary>Over a target at an offset; unless told to follow, it stays where the target was.</summary>
+    public void SetTarget(Node target, Vector3 offset, bool alwaysFollow)
+    {
+        followTarget = alwaysFollow ? target : null;
+        followOffset = offset;
+        Follow(target);
+    }
+
+    void Follow(Node target)
+    {
+        if (UiPlacement.CanvasPointOf(target, followOffset, UiPlacement.ScaleOf(Node)) is { } point) UiPlacement.Place(Node, point);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (followTarget is { IsDestroyed: false } target) Follow(target);
+    }
+
+    public void DrawDamageText(string message, Color color, int fontSize)
+    {
+        if (text is null) return;
+        text.Color = color;
+        text.Value = message;
+        text.FontSize = fontSize;
+    }
+
+    public void Play(AnimationType animationType, float speed)
+    {
+        Node.SetActive(true);
+        Node.SetAsLastSibling();
+        animator?.Play(State, 0, 0);
+    }
+
+    public void EndAnimation()
+    {
+        Node.SetActive(false);
+        followTarget = null;
+        if (text is null) return;
+        text.Node.LocalScale = Vector3.One;
+        if (text.Node.Rect is { } rect) rect.AnchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Menagerie.Game.Services;
+
+public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }

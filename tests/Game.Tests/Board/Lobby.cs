@@ -1,0 +1,30 @@
+using Menagerie.Engine.Platform;
+using Menagerie.Game.Profile;
+using Menagerie.Playtest.Driver;
+using Menagerie.Playtest.Host;
+
+namespace Menagerie.Game.Tests.Board;
+
+/// <summary>A lobby whose profile holds a given board, as if the player had left it so.</summary>
+static class Lobby
+{
+    /// <param name="board">The grade in each slot from the first; 0 leaves a slot empty.</param>
+    /// <param name="wrapped">Slots whose animal is still gift-wrapped.</param>
+    /// <param name="record">The highest grade reached; by default the highest on the board.</param>
+    public static GameDriver With(int[]? board = null, int[]? wrapped = null, int? record = null, int level = 1,
+        Action<GameDriver>? also = null)
+    {
+        var game = GameDriver.Start();
+        board ??= [];
+        game.StoreBoard(board, wrapped);
+        game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(record ?? Math.Max(1, board.DefaultIfEmpty(1).Max())));
+        game.Profile.Set(UserManager.LevelKey, PrefValue.Of(level));
+        also?.Invoke(game);
+        game.Profile.Commit();
+        game.Restart();
+        _ = game.Controller;
+        return game;
+    }
+
+    public static MemoryPreferenceStore Store(this GameDriver game) => game.Profile;
+}
