@@ -20,6 +20,7 @@ public static class GameContent
     {
         var templates = new Templates();
         Transitions.Register(templates);
+        LobbyMain.Register(templates);
         AnimalModels.Register(templates);
         BoardTemplates.Register(templates);
         return templates;

@@ -27,7 +27,11 @@ public static class LobbyScene
 
         var master = new Node("SceneMaster");
         var clips = master.Add(new AudioClipBox());
-        master.Add(new LobbySceneMaster { audioClipBox = clips });
+        master.Add(new LobbySceneMaster
+        {
+            audioClipBox = clips,
+            applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
+        });
         scene.Add(master);
     }
 

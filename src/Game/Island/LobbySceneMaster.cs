@@ -1,28 +1,110 @@
+using System.Globalization;
+using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
+using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Island;
 
-/// <summary>The lobby's "SceneMaster": the scene manager calls its set-up by name, then tells it the scene shows.</summary>
+/// <summary>
+/// The lobby's "SceneMaster": the scene manager calls its set-up by name, then tells it the scene shows. It
+/// opens the lobby's screens, loads the sound, keeps the day or evening colours and hushes the music during
+/// cut-scenes.
+/// </summary>
 public sealed class LobbySceneMaster : Component, IMessageReceiver
 {
+    const int EveningFrom = 19, DaytimeFrom = 7;
+    const float MusicVolume = 0.7f;
+    const string FocusRoutine = nameof(ApplicationFocusRoutine);
+
     public AudioClipBox? audioClipBox { get; set; }
+    /// <summary>Applies the scene's evening colours (true) or its daytime ones (false): sky, shadow and sun.</summary>
+    public Action<bool>? applyEvening { get; set; }
+
+    protected override void OnCreated() => CheckChangeBackgroundColorTime(CommonLogic.GetCurrentTime());
 
     /// <summary>The scene manager's set-up step; answered when the sound clips are loaded.</summary>
     public void Initialize(Action<bool, float> taskDone)
     {
+        var gui = GUIManager.Instance;
+        if (gui is not null)
+        {
+            gui.Open(UIType.LobbyMain, 0, false);
+            // The top bar joins when its screen is built.
+            if (World.Resources.LoadTemplate("UI/Canvas (LobbyTop)") is not null) gui.Open(UIType.LobbyTop, 0, true);
+        }
+        SetLobbyWorld();
         if (audioClipBox is null) taskDone(true, 1);
         else audioClipBox.LoadAudioClips(taskDone);
+    }
+
+    void SetLobbyWorld()
+    {
+        var levels = LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
+        int index = Math.Clamp(UserManager.Instance!.Level - 1, 0, levels.Count - 1);
+        if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is UILobbyMain main && levels.Count > 0)
+            main.currentWorldLevel = levels[index].Island;
     }
 
     public void SceneLoaded()
     {
         var sound = SoundManager.Instance;
         if (sound is null) return;
-        sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, 0.7f, true, false, 0);
-        sound.PlayENV(AudioClipBox.GetAudioClip(AudioClipType.env), 1, 0.7f, true, false, 0);
+        sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, MusicVolume, true, false, 0);
+        sound.PlayENV(AudioClipBox.GetAudioClip(AudioClipType.env), 1, MusicVolume, true, false, 0);
         World.Log.Info("The lobby is ready");
     }
+
+    /// <summary>
+    /// Music hushes while a cut-scene plays, except in the free view. The hush goes to the channel only: were
+    /// it stored, a game closed during a cut-scene would start mute.
+    /// </summary>
+    public void TimelinePlayingEvent(bool playing)
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        if (playing && TimelineEvents.IsViewMode) return;
+        sound.BGMPlayer.Volume = playing ? 0 : World.Preferences.GetFloat(SoundManager.BGMVolumeKey, 1);
+    }
+
+    // ---- day and evening ---------------------------------------------------------------------------
+
+    /// <summary>The install day keeps the scene's own colours; from the next day on the hour decides.</summary>
+    public void CheckChangeBackgroundColorTime(DateTime time)
+    {
+        var prefs = World.Preferences;
+        if (!prefs.HasKey(ConstValues.key_installdate))
+        {
+            prefs.SetString(ConstValues.key_installdate, time.Date.Ticks.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        if (!long.TryParse(prefs.GetString(ConstValues.key_installdate), NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks)) return;
+        if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) return;
+        if (new DateTime(ticks).AddDays(1) <= time) SetBackgroundColor(time);
+    }
+
+    public void SetBackgroundColor(DateTime time) => applyEvening?.Invoke(IsEvening(time));
+
+    /// <summary>Evening from 19:00 to 06:59.</summary>
+    public static bool IsEvening(DateTime time) => time.Hour < DaytimeFrom || time.Hour >= EveningFrom;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) return;
+        CheckChangeBackgroundColorTime(CommonLogic.GetCurrentTime());
+        StopRoutine(FocusRoutine);
+        StartRoutine(ApplicationFocusRoutine(), FocusRoutine);
+    }
+
+    IEnumerator<Wait?> ApplicationFocusRoutine()
+    {
+        // One frame, so the engine has resumed before the boxes are checked.
+        yield return Wait.Frame;
+    }
+
+    public void OnClickGoGameSceneButton() =>
+        SceneManager.Instance?.ChangeScene(SceneType.Game);
 
     public bool ReceiveMessage(string name, object? argument)
     {

@@ -45,8 +45,10 @@ public class ScreenManagerTests
         });
         game.WaitForLobby();
         var gui = GUIManager.Instance!;
-        var main = (TestScreen)gui.Open(UIType.LobbyMain, 0, false)!;
-        var top = (TestScreen)gui.Open(UIType.LobbyTop, 0, true)!;
+        // The lobby opens its main screen and the top bar over it.
+        var main = (TestScreen)gui.GetUI(UIType.LobbyMain)!;
+        var top = (TestScreen)gui.GetUI(UIType.LobbyTop)!;
+        Assert.Equal([UIType.LobbyMain, UIType.LobbyTop], gui.Histories.Select(h => h.ui.GetUIType()));
         Assert.Same(top, gui.GetUI(UIType.LobbyTop));
         Assert.Equal(1, top.Initialized);
         Assert.True(main.IsActive() && top.IsActive());

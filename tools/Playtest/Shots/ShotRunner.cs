@@ -3,7 +3,16 @@ namespace Menagerie.Playtest.Shots;
 /// <summary>Takes every shot set into its own folder and makes a contact sheet of each.</summary>
 public static class ShotRunner
 {
-    static IEnumerable<ShotSet> Sets() => [new StartupShots(), new KitShots(), new CreatureShots(), new IslandShots(), new BoardShots(), new ServiceShots()];
+    static IEnumerable<ShotSet> Sets() =>
+    [
+        new StartupShots(),
+        new KitShots(),
+        new CreatureShots(),
+        new IslandShots(),
+        new BoardShots(),
+        new MainScreenShots(),
+        new ServiceShots(),
+    ];
 
     public static int Run(string folder, string? language, string? only = null)
     {

@@ -1,0 +1,72 @@
+using Menagerie.Content.Screens.Main;
+using Menagerie.Content.Widgets;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
+using Menagerie.Game.Board;
+using Menagerie.Game.UI;
+using Menagerie.Game.UI.Main;
+
+namespace Menagerie.Content.Screens;
+
+/// <summary>
+/// The main screen, top to bottom: the counters; the island, open to taps; the four boosters and the basket;
+/// the board; the collection, the three buy buttons and the upgrades.
+/// </summary>
+public static class LobbyMain
+{
+    public const string Path = "UI/Canvas (LobbyMain)";
+
+    public static void Register(Templates templates) => templates.Add(Path, Build);
+
+    static Node Build()
+    {
+        var main = new UILobbyMain();
+        var purchase = new UIMainPurchaseAnimalButtonController();
+
+        var island = Ui.Box("Island Tap Area", Lobby.Band(150, 700));
+        island.Add(new Image { Color = Color.Clear, RaycastTarget = true });
+        island.Add(new IslandTapArea()).Tapped += main.TapEvent;
+
+        // A cream ground with a rounded top edge under the boosters, board and buy bar.
+        var ground = Ui.Image("Ground", "UI/panel", r => r.Stretch(-24, -60, -24, 688), type: ImageType.Sliced);
+
+        var counters = Counters.Build(main.OnClickShopButton, main.OnClickSettingButton);
+
+        var (gold, goldFace) = BoosterRow.Button("Button Gold Bonus", "Icons/booster_time_gold", 62,
+            main.OnPointDownGoldBonusButton, main.OnPointUpGoldBonusButton, main.OnClickGoldBonusButton);
+        var (tap, tapFace) = BoosterRow.Button("Button Tap Gold Bonus", "Icons/booster_tap_gold", 166,
+            main.OnPointDownTapGoldBonusButton, main.OnPointUpTapGoldBonusButton, main.OnClickTapGoldBonusButton);
+        var (touch, touchFace) = BoosterRow.Button("Button Auto Touch", "Icons/booster_auto_touch", 270,
+            main.OnPointDownAutoTouchButton, main.OnPointUpAutoTouchButton, main.OnClickAutoTouchButton);
+        var (merge, mergeFace) = BoosterRow.Button("Button Auto Merge", "Icons/booster_auto_merge", 374,
+            main.OnPointDownAutoMergeButton, main.OnPointUpAutoMergeButton, main.OnClickAutoMergeButton);
+
+        var friendDot = MainWidgets.RedDot(-14, -14);
+        var (collection, _) = MainWidgets.Round("Button Friend Animal", "Icons/collection", Lobby.At(70, BuyBar.Y, 104, 104), 76, main.OnClickPurchaseAnimalButton);
+        collection.AddChild(friendDot);
+        friendDot.Rect!.AnchorMin = friendDot.Rect.AnchorMax = friendDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
+        var passiveDot = MainWidgets.RedDot(-14, -14);
+        var (upgrades, _) = MainWidgets.Round("Button Passive", "Icons/upgrades", Lobby.At(680, BuyBar.Y, 104, 104), 76, main.OnClickPassiveButton);
+        upgrades.AddChild(passiveDot);
+        passiveDot.Rect!.AnchorMin = passiveDot.Rect.AnchorMax = passiveDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
+
+        var buy = BuyBar.BuyButtons(purchase, main.OnClickLeftPurchaseAnimalButton, main.OnClickRandomPurchaseAnimalButton, main.OnClickRightPurchaseAnimalButton);
+        buy.Add(purchase);
+
+        var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
+            island, ground, counters, gold, tap, touch, merge, BoosterRow.Basket(), BoardPlaceholder.Build(), collection, upgrades, buy);
+        root.Add(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+        main.curreny = counters.Get<Game.UI.Counters.UICurrency>();
+        main.purchaseAnimalButton = purchase;
+        main.buttonGoldBonus = goldFace;
+        main.buttonTapGoldBonus = tapFace;
+        main.buttonAutoTouch = touchFace;
+        main.buttonAutoMerge = mergeFace;
+        main.animalFriendRedDot = friendDot;
+        main.passiveRedDot = passiveDot;
+        main.objectGemPlusButton = counters.FindDeep("Gem Plus Button");
+        root.Add(main);
+        return root;
+    }
+}

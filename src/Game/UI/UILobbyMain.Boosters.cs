@@ -1,0 +1,65 @@
+using Menagerie.Game.UI.Adverts;
+using Menagerie.Game.UI.Main;
+
+namespace Menagerie.Game.UI;
+
+// The four booster buttons: each handler hands its press to the booster's own mechanism.
+public sealed partial class UILobbyMain
+{
+    AutoTouch? autoTouch;
+
+    void StartBoosters()
+    {
+        autoTouch = new AutoTouch(() => goldPerTap, _ => { });
+        foreach (var booster in Boosters.All)
+        {
+            if (ButtonOf(booster.Kind) is not { } button) continue;
+            Action<float>? work = booster.Kind switch
+            {
+                BoosterKind.AutoTouch => autoTouch.Step,
+                _ => null,
+            };
+            var slot = new BoosterButton(booster, button, this, work);
+            boosters[booster.Kind] = slot;
+            slot.Subscribe();
+            slot.Refresh();
+        }
+    }
+
+    UIEnduringAdButton? ButtonOf(BoosterKind kind) => kind switch
+    {
+        BoosterKind.GoldPerSecond => buttonGoldBonus,
+        BoosterKind.TapGold => buttonTapGoldBonus,
+        BoosterKind.AutoTouch => buttonAutoTouch,
+        _ => buttonAutoMerge,
+    };
+
+    public float goldBonusPointDownTime => boosters.GetValueOrDefault(BoosterKind.GoldPerSecond)?.PointDownTime ?? 0;
+    public float tapGoldBonusPointDownTime => boosters.GetValueOrDefault(BoosterKind.TapGold)?.PointDownTime ?? 0;
+    public float autoTouchPointDownTime => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.PointDownTime ?? 0;
+    public float autoMergePointDownTime => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.PointDownTime ?? 0;
+
+    public void OnPointDownGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.GoldPerSecond)?.PointDown();
+    public void OnPointDownTapGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.TapGold)?.PointDown();
+    public void OnPointDownAutoTouchButton() => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.PointDown();
+    public void OnPointDownAutoMergeButton() => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.PointDown();
+
+    public void OnPointUpGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.GoldPerSecond)?.PointUp();
+    public void OnPointUpTapGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.TapGold)?.PointUp();
+    public void OnPointUpAutoTouchButton() => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.PointUp();
+    public void OnPointUpAutoMergeButton() => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.PointUp();
+
+    public void OnClickGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.GoldPerSecond)?.Click();
+    public void OnClickTapGoldBonusButton() => boosters.GetValueOrDefault(BoosterKind.TapGold)?.Click();
+    public void OnClickAutoTouchButton() => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.Click();
+    public void OnClickAutoMergeButton() => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.Click();
+
+    public void GoldBonusExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.GoldPerSecond)?.ExpiryChanged(time);
+    public void TapGoldBonusExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.TapGold)?.ExpiryChanged(time);
+    public void AutoTouchExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.ExpiryChanged(time);
+    public void AutoMergeExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.ExpiryChanged(time);
+
+    /// <summary>The booster of a kind, for the screen's widgets and tests.</summary>
+    public BoosterButton? Booster(BoosterKind kind) => boosters.GetValueOrDefault(kind);
+
+}

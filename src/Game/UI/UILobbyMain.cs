@@ -1,0 +1,175 @@
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Board;
+using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+using Menagerie.Game.UI.Adverts;
+using Menagerie.Game.UI.Counters;
+using Menagerie.Game.UI.Main;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Menagerie.Game.UI;
+
+/// <summary>
+/// The lobby's main screen: the board with its buy buttons, the four boosters, the counters and the island's
+/// tap income. It keeps the public handlers; the rules and routines live in the small classes of UI/Main.
+/// </summary>
+public sealed partial class UILobbyMain : UIBase, IMainBoard
+{
+    public UICurrency? curreny { get; set; }
+    public UIMainPurchaseAnimalButtonController? purchaseAnimalButton { get; set; }
+    public UIEnduringAdButton? buttonGoldBonus { get; set; }
+    public UIEnduringAdButton? buttonTapGoldBonus { get; set; }
+    public UIEnduringAdButton? buttonAutoTouch { get; set; }
+    public UIEnduringAdButton? buttonAutoMerge { get; set; }
+    public Node? animalFriendRedDot { get; set; }
+    public Node? passiveRedDot { get; set; }
+    public Node? objectGemPlusButton { get; set; }
+
+    public int currentWorldLevel { get; set; }
+    public bool shouldDisplayLevelUpPopup { get; set; }
+    public BigInteger goldPerTap { get; private set; } = 0;
+    /// <summary>Set while the "Purchase Animal" advert runs: bonus boxes and auto merge wait for it.</summary>
+    public bool pauseBonusSlot { get; private set; }
+
+    readonly Dictionary<BoosterKind, BoosterButton> boosters = [];
+    bool initialized;
+
+    static UserManager User => UserManager.Instance!;
+    static LogicDataManager Data => LogicDataManager.Instance!;
+    static GlobalValueData Global => Data.GlobalValueDataStorage.GlobalValueData;
+
+    public override UIType GetUIType() => UIType.LobbyMain;
+    public override void Open() => Node.SetActive(true);
+    public override void Close() => Node.SetActive(false);
+
+    public override void Initialize()
+    {
+        if (initialized) return;
+        initialized = true;
+        curreny?.SetDefaultValues();
+        UserManager.LevelChanged += LevelChanged;
+        UserManager.LastEnableAnimalIDChanged += LastEnableAnimalIDChanged;
+        Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
+        UserManager.CashChanged += CashChanged;
+        UserManager.CoinChanged += CoinChanged;
+        StartBoosters();
+        UpdateGoldPerTapValue();
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+        CheckAnimalFriendRedDot();
+        CheckPassiveRedDot();
+        User.CheckVipSystem();
+    }
+
+    public override void Dispose()
+    {
+        if (!initialized) return;
+        initialized = false;
+        UserManager.LevelChanged -= LevelChanged;
+        UserManager.LastEnableAnimalIDChanged -= LastEnableAnimalIDChanged;
+        Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
+        UserManager.CashChanged -= CashChanged;
+        UserManager.CoinChanged -= CoinChanged;
+        foreach (var booster in boosters.Values) booster.Unsubscribe();
+    }
+
+    protected override void OnEnable()
+    {
+        // Routines stop while the screen is hidden; the count-downs pick up from the profile again.
+        if (initialized) foreach (var booster in boosters.Values) booster.Refresh();
+    }
+
+    /// <summary>The grades of the animals on the board, wrapped or not.</summary>
+    public IEnumerable<int> AnimalIds() => [];
+
+    public void UpdateGoldPerTapValue() => goldPerTap = User.GetGoldPerTap();
+
+    // ---- island taps ---------------------------------------------------------------------------------
+
+    /// <summary>A tap on the island pays coins: the tap booster, the tap upgrade and a critical roll apply.</summary>
+    public void TapEvent(Vector3 point)
+    {
+        Income.PayTap(goldPerTap);
+        SoundManager.Instance?.PlaySFX(AudioClipBox.GetAudioClip(AudioClipType.tapgold), volume: 0.5f);
+        if (User.TappingCount < ConstValues.RequireTapTutorialMessageTappingCount) User.TappingCount++;
+    }
+
+    // ---- the profile's events ----------------------------------------------------------------------
+
+    public void LevelChanged(int level)
+    {
+        shouldDisplayLevelUpPopup = true;
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+    }
+
+    public void LastEnableAnimalIDChanged(int id)
+    {
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+        // A new record never lowers the chosen grade, but lifts it to the best grade still sold for coins.
+        User.PurchaseButtonModelID = Math.Max(User.PurchaseButtonModelID, AnimalPrice.CoinGrade(User.LastEnableModelID));
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+    }
+
+    public void PassiveLevelUpEvent(Passive passive)
+    {
+        if (passive.type == PassiveType.AnimalDiscount) purchaseAnimalButton?.SetRandomPurchaseButton();
+        CheckPassiveRedDot();
+    }
+
+    public void CashChanged(int amount)
+    {
+        CheckPassiveRedDot();
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+    }
+
+    // Affordability shows on the buy buttons, so they follow the coins.
+    void CoinChanged(BigInteger change) => purchaseAnimalButton?.SetRandomPurchaseButton();
+
+    public void ModelChanged(int id) { }
+
+    // ---- red dots ------------------------------------------------------------------------------------
+
+    public void CheckAnimalFriendRedDot()
+    {
+        animalFriendRedDot?.SetActive(false);
+        if (User.Level < Global.TutorialFriendAnimalUnlockLevel) return;
+        foreach (var row in Data.AnimalDataStorage.AnimalDataDict.Values)
+        {
+            if (row.ID > User.LastEnableModelID) continue;
+            if (row.IsMergeAnimal != 1 || row.FriendID == 0) continue;
+            if (World.Preferences.GetInt("friendanimalid_" + row.FriendID.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) != 0) continue;
+            animalFriendRedDot?.SetActive(true);
+            return;
+        }
+    }
+
+    public void DisableAnimalFriendRedDot() => animalFriendRedDot?.SetActive(false);
+
+    public void CheckPassiveRedDot()
+    {
+        passiveRedDot?.SetActive(false);
+        if (User.Level < Global.TutorialUpgradeUnlockLevel) return;
+        foreach (var passive in User.Passives.Values)
+        {
+            if (passive.IsMaxLevel || passive.levelUpCost > User.Cash) continue;
+            passiveRedDot?.SetActive(true);
+            return;
+        }
+    }
+
+    public void DisablePassiveRedDot() => passiveRedDot?.SetActive(false);
+
+    // ---- buttons that only answer with a sound -------------------------------------------------------
+
+    public void OnClickDailyBonusButton() => Click();
+    public void OnClickShopButton() => Click();
+    public void OnClickStartGameButton() => Click();
+    public void OnClickSettingButton() => Click();
+    public void OnClickBonusOfflineRewardButton() => Click();
+
+    public void OnClickPurchaseAnimalButton() => Click();
+    public void OnClickPassiveButton() => Click();
+
+    static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
+}
