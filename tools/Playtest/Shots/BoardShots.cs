@@ -37,9 +37,9 @@ public sealed class BoardShots : ShotSet
         game.World.Input.Enqueue(Engine.Input.InputEvent.Move(GameDriver.CenterOf(game.Slot(6))));
         game.Frames();
         game.World.Input.Enqueue(Engine.Input.InputEvent.Up(GameDriver.CenterOf(game.Slot(6))));
-        game.Wait(0.36f);
+        game.Wait(0.4f);
         Capture(context, game, folder, "03_merge_burst.png");
-        game.Wait(0.35f);
+        game.Wait(0.3f);
         Capture(context, game, folder, "04_orb.png");
 
         game.Click(game.Slot(4));
