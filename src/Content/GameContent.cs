@@ -22,6 +22,7 @@ public static class GameContent
         Transitions.Register(templates);
         LobbyMain.Register(templates);
         AnimalModels.Register(templates);
+        Services.ServiceScreens.Register(templates);
         BoardTemplates.Register(templates);
         return templates;
     }

@@ -2,6 +2,7 @@ using Menagerie.Content.Widgets;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Services;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Content.Scenes;
@@ -20,8 +21,13 @@ public static class LogoScene
         scene.Add(Widgets.Toast.Build());
         scene.Add(Widgets.Indicator.Build());
 
+        var tracker = new Node("Install Tracker");
+        var lookup = tracker.Add(new TOVIKInstallTracker());
+        scene.Add(tracker);
+
         var master = new Node("SceneMaster");
-        master.Add(new LogoSceneMaster { logo = logo.Get<Image>() });
+        var tracking = master.Add(new AppTrackingAuthorization());
+        master.Add(new LogoSceneMaster { logo = logo.Get<Image>(), tovikInstallTracker = lookup, appTracking = tracking });
         scene.Add(master);
     }
 }

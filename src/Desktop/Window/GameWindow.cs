@@ -6,6 +6,7 @@ using Menagerie.Desktop.Audio;
 using Menagerie.Desktop.Graphics;
 using Menagerie.Desktop.Platform;
 using Menagerie.Desktop.Profile;
+using Menagerie.Desktop.Services;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Scenes;
@@ -32,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly FrameBuilder frames = new();
     readonly SdlAudioOutput audio;
     readonly SqlitePreferenceStore profile;
+    readonly IDisposable services;
     readonly World world;
     readonly bool debug;
     bool minimised;
@@ -46,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
         var log = new StreamLogSink(Console.Error, LogFile.Open(profile.Folder));
         var platform = new DesktopPlatform(TimeProvider.System, Environment.TickCount, log, profile,
             new FileResourceStore(FileResourceStore.DefaultRoot), DesktopMedia.Decoder, DesktopMedia.Text, SystemLanguage());
+        services = DesktopServices.Register(platform, profile.Folder);
         world = GameContent.CreateWorld(platform);
         renderer = DesktopMedia.CreateRenderer(gl, world);
         audio = new SdlAudioOutput();
@@ -264,6 +267,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        services.Dispose();
         renderer.Dispose();
         audio.Dispose();
         profile.Dispose();

@@ -3,6 +3,8 @@ using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Services;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Foundation;
@@ -13,7 +15,9 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
     public const string FirstAppOpenKey = "isfirstappopen";
     const float LogoHold = 0.5f;
 
+    public TOVIKInstallTracker? tovikInstallTracker { get; set; }
     public Image? logo { get; set; }
+    public AppTrackingAuthorization? appTracking { get; set; }
     public float fadeInOutDelay { get; set; } = 0.7f;
 
     /// <summary>Set when start-up could not go on, with the reason; the host shows it and exits.</summary>
@@ -23,6 +27,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
 
     protected override void Start()
     {
+        // The analytics identity goes on by itself; nothing here waits for it.
+        _ = AnalyticsStartup.StartIdentity(World.Platform);
         try
         {
             CreateManagers();
@@ -34,7 +40,9 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
             return;
         }
         GUIManager.Instance!.InitializeCurrentSceneData();
+        AnalyticsStartup.InitializeGameAnalytics(World.Platform);
         World.Time.TargetFrameRate = 60;
+        LocalNotification.CancelAllNotifications();
         CheckFirstAppOpen();
         World.Time.TimeScale = 1;
         StartRoutine(LogoRoutine(), nameof(LogoRoutine));
@@ -48,7 +56,11 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
         GUIManager.Create();
         PoolManager.Create();
         SceneManager.Create();
-        Profile.UserManager.Create();
+        var user = UserManager.Create();
+        GrantBuildStates(user);
+        var adverts = ADManager.Create();
+        adverts.NoAds = () => UserManager.Instance?.NoAds ?? false;
+        adverts.LogAnalyticsEvent = name => UserManager.Instance?.LogAnalyticsEvent(name);
         SoundManager.Create();
     }
 
@@ -70,9 +82,20 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
         _ = data.SpecialBoxDataStorage;
     }
 
+    /// <summary>A desktop has no store: the build itself grants the states a store would sell.</summary>
+    void GrantBuildStates(UserManager user)
+    {
+        if (World.Platform.Service<BuildSettings>()?.Grants is not { } grants) return;
+        if (grants.FairyPass && !user.FairyPass) user.FairyPass = true;
+        if (grants.NoAds && !user.NoAds) user.NoAds = true;
+        if (grants.Vip && !user.IsVIP) user.IsVIP = true;
+    }
+
     public void CheckFirstAppOpen()
     {
         var prefs = World.Preferences;
+        // A profile from before this key existed already agreed to notifications when it was set up.
+        if (prefs.GetInt(FirstAppOpenKey, 0) != 1 && UserManager.Instance is { Level: > 1 }) LocalNotification.IsiOSPushAgreement = true;
         prefs.SetInt(FirstAppOpenKey, 1);
     }
 
@@ -98,7 +121,9 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
             }
             logo.Color = Color.White.WithAlpha(0);
         }
-        ChangeLobbyScene();
+        // Country first, then consent and the advert start; the lobby follows whatever they answer.
+        if (tovikInstallTracker is null || appTracking is null) ChangeLobbyScene();
+        else tovikInstallTracker.GetCountryCode(() => appTracking.StartCheck(_ => ChangeLobbyScene()));
     }
 
     public void ChangeLobbyScene() => SceneManager.Instance?.ChangeScene(SceneType.Lobby, null, null, false, SceneTransitionAnimationType.FadeInOut);

@@ -9,9 +9,10 @@ public class CountryLookupTests
 {
     static (GameDriver Game, TOVIKInstallTracker Tracker) Lookup(HeadlessServiceOptions? options = null)
     {
-        var game = GameDriver.Start();
-        HeadlessServices.Register(game.Platform, options ?? new HeadlessServiceOptions { DeviceCountry = null });
-        game.WaitForLobby();
+        // The logo scene's own lookup made the bridge in its first frame and waits for the logo; these
+        // lookups run beside it before then.
+        var game = GameDriver.Start(new DriverOptions { Services = options ?? new HeadlessServiceOptions { DeviceCountry = null } });
+        game.Frames();
         var node = new Node("Lookup");
         game.World.ActiveScene.Add(node);
         return (game, node.Add<TOVIKInstallTracker>());

@@ -1,5 +1,3 @@
-using Menagerie.Content.Services;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Services;
 using Menagerie.Playtest.Driver;
 using Menagerie.Playtest.Host.Services;
@@ -8,25 +6,10 @@ namespace Menagerie.Game.Tests.Services;
 
 public class StartupServicesTests
 {
-    /// <summary>The logo scene's tail: the country lookup, then consent and the advert start, then on.</summary>
-    static (GameDriver Game, HeadlessServices Services, Func<bool?> Done, Func<float> Seconds) Start(HeadlessServiceOptions options)
-    {
-        var game = GameDriver.Start(new DriverOptions { Templates = ServiceScreens.Register });
-        var services = HeadlessServices.Register(game.Platform, options);
-        game.WaitForLobby();
-        var node = new Node("Start-up");
-        game.World.ActiveScene.Add(node);
-        var tracker = node.Add<TOVIKInstallTracker>();
-        var tracking = node.Add<AppTrackingAuthorization>();
-        bool? done = null;
-        double began = game.World.Time.UnscaledNow, ended = 0;
-        tracker.GetCountryCode(() => tracking.StartCheck(ok =>
-        {
-            done = ok;
-            ended = game.World.Time.UnscaledNow;
-        }));
-        return (game, services, () => done, () => (float)(ended - began));
-    }
+    /// <summary>A first start with the host's services behaving as asked; the lobby time counts from the first frame.</summary>
+    static GameDriver Start(HeadlessServiceOptions options) => GameDriver.Start(new DriverOptions { Services = options });
+
+    static bool InLobby(GameDriver game) => game.World.ActiveScene.Name == "Lobby" && Menagerie.Game.Foundation.SceneManager.Instance is { IsLoading: false };
 
     public static TheoryData<string, HeadlessServiceOptions, bool> Services => new()
     {
@@ -40,55 +23,56 @@ public class StartupServicesTests
 
     [Theory]
     [MemberData(nameof(Services))]
-    public void Start_up_goes_on_whichever_service_fails(string situation, HeadlessServiceOptions options, bool advertsStarted)
+    public void Start_up_reaches_the_lobby_whichever_service_fails(string situation, HeadlessServiceOptions options, bool advertsStarted)
     {
-        var (game, _, done, _) = Start(options);
-        using var _game = game;
-        Assert.True(game.WaitUntil(() => done() is not null, TOVIKInstallTracker.WaitBudget + TOVIKAdController.SdkStartTimeout + 1), situation);
-        Assert.Equal(advertsStarted, done());
+        using var game = Start(options);
+        float budget = 2 + TOVIKInstallTracker.WaitBudget + TOVIKAdController.SdkStartTimeout + 3;
+        Assert.True(game.WaitUntil(() => InLobby(game), budget), situation);
+        Assert.Equal(advertsStarted, game.Services.Adverts.IsStarted);
         Assert.Empty(game.Errors);
     }
 
     [Fact]
-    public void A_device_without_a_country_waits_a_little_over_two_seconds()
+    public void A_device_without_a_country_reaches_the_lobby_a_little_over_two_seconds_after_the_logo()
     {
-        var (game, _, done, seconds) = Start(new HeadlessServiceOptions { DeviceCountry = null });
-        using var _game = game;
-        game.WaitUntil(() => done() is not null, 5);
-        Assert.InRange(seconds(), TOVIKInstallTracker.WaitBudget, TOVIKInstallTracker.WaitBudget + 0.5f);
+        using var quick = Start(new HeadlessServiceOptions());
+        quick.WaitUntil(() => InLobby(quick), 15);
+        double withCountry = quick.World.Time.UnscaledNow;
+        quick.Dispose();
+
+        using var slow = Start(new HeadlessServiceOptions { DeviceCountry = null });
+        slow.WaitUntil(() => InLobby(slow), 15);
+        double extra = slow.World.Time.UnscaledNow - withCountry;
+        Assert.InRange(extra, TOVIKInstallTracker.WaitBudget - 0.2, TOVIKInstallTracker.WaitBudget + 0.5);
         Assert.Equal("", TOVIKInstallTracker.CountryCode);
     }
 
     [Fact]
-    public void Consent_where_required_is_asked_once_and_its_answer_reaches_the_adverts()
+    public void Consent_where_required_is_asked_once_during_start_up_and_its_answer_reaches_the_adverts()
     {
-        var (game, services, done, _) = Start(new HeadlessServiceOptions { ConsentRequired = true });
-        using var _game = game;
-        Assert.True(game.WaitUntil(() => services.Consent.Showing is not null, 5));
+        using var game = Start(new HeadlessServiceOptions { ConsentRequired = true });
+        Assert.True(game.WaitUntil(() => game.Services.Consent.Showing is not null, 8));
         game.Wait(1);
-        Assert.Null(done());
+        Assert.False(InLobby(game));
 
-        game.Click(services.Consent.Showing!.declineButton!.Node);
-        Assert.True(game.WaitUntil(() => done() is not null, 2));
-        Assert.False(services.Adverts.HasUserConsent);
+        game.Click(game.Services.Consent.Showing!.declineButton!.Node);
+        Assert.True(game.WaitUntil(() => InLobby(game), 15));
+        Assert.False(game.Services.Adverts.HasUserConsent);
         Assert.Equal(0, game.World.Preferences.GetInt(HouseConsentService.AnswerKey, -1));
 
-        bool? again = null;
-        TOVIKAdController.Instance.InitializeSDK(ok => again = ok);
-        game.Frames(3);
-        Assert.Null(services.Consent.Showing);
-        Assert.True(game.WaitUntil(() => again is not null, 2));
+        game.Restart();
+        Assert.True(game.WaitUntil(() => InLobby(game), 15));
+        Assert.Null(game.Services.Consent.Showing);
     }
 
     [Fact]
     public void Consent_that_is_not_required_shows_no_form_and_lets_adverts_use_it()
     {
-        var (game, services, done, _) = Start(new HeadlessServiceOptions());
-        using var _game = game;
-        game.WaitUntil(() => done() is not null, 5);
-        Assert.Null(services.Consent.Showing);
-        Assert.Equal(ConsentStatus.NotRequired, services.Consent.Status);
-        Assert.True(services.Adverts.HasUserConsent);
+        using var game = Start(new HeadlessServiceOptions());
+        game.WaitUntil(() => InLobby(game), 15);
+        Assert.Null(game.Services.Consent.Showing);
+        Assert.Equal(ConsentStatus.NotRequired, game.Services.Consent.Status);
+        Assert.True(game.Services.Adverts.HasUserConsent);
         Assert.False(game.World.Preferences.HasKey(HouseConsentService.AnswerKey));
     }
 }

@@ -13,6 +13,8 @@ public sealed record DriverOptions
     public IReadOnlyDictionary<string, byte[]?> Resources { get; init; } = new Dictionary<string, byte[]?>();
     /// <summary>Adds or replaces templates, for tests that need a screen or popup of their own.</summary>
     public Action<Engine.Scenes.Templates>? Templates { get; init; }
+    /// <summary>How the host's adverts, consent and device services behave: load late, fail, never answer.</summary>
+    public Host.Services.HeadlessServiceOptions Services { get; init; } = new();
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }

@@ -4,6 +4,7 @@ using Menagerie.Engine.Input;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Playtest.Host;
+using Menagerie.Playtest.Host.Services;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Menagerie.Playtest.Driver;
@@ -25,6 +26,7 @@ public sealed class GameDriver : IDisposable
         Clock = clock;
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(clock, profile, options.Seed, options.SystemLanguage, Log, options.Resources);
+        Services = HeadlessServices.Register(Platform, options.Services);
         World = GameContent.CreateWorld(Platform);
         options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);
@@ -44,6 +46,8 @@ public sealed class GameDriver : IDisposable
     public MemoryPreferenceStore Profile { get; }
     public FakeTimeProvider Clock { get; }
     public RecordingLogSink Log { get; private set; }
+    /// <summary>The host's adverts, consent, analytics and notifications, which tests can steer and read.</summary>
+    public HeadlessServices Services { get; private set; } = null!;
     public IEnumerable<string> Errors => Log.Errors.Select(e => e.Message);
 
     /// <summary>Steps the game a number of frames of 1/60 s; the wall clock moves with it.</summary>
@@ -156,6 +160,7 @@ public sealed class GameDriver : IDisposable
     {
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(Clock, Profile, options.Seed, options.SystemLanguage, Log, options.Resources);
+        Services = HeadlessServices.Register(Platform, options.Services);
         World = GameContent.CreateWorld(Platform);
         options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);
