@@ -10,8 +10,9 @@ public static class Program
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where to write the pictures." };
         var language = new Option<string?>("--language") { Description = "Language code to play in (en, de, ja, th …)." };
-        var shots = new Command("shots", "Draw every screen with the real renderer into PNG files, with contact sheets.") { folder, language };
-        shots.SetAction(parsed => ShotRunner.Run(parsed.GetValue(folder)!.FullName, parsed.GetValue(language)));
+        var only = new Option<string?>("--set") { Description = "Draw only the shot set of this name (startup, kit, board …)." };
+        var shots = new Command("shots", "Draw every screen with the real renderer into PNG files, with contact sheets.") { folder, language, only };
+        shots.SetAction(parsed => ShotRunner.Run(parsed.GetValue(folder)!.FullName, parsed.GetValue(language), parsed.GetValue(only)));
 
         var root = new RootCommand("Plays Menagerie without a window.") { shots };
         var result = root.Parse(args);

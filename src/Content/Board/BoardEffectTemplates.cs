@@ -94,16 +94,16 @@ public static class BoardEffectTemplates
     /// <summary>A flash ring and a spray of stars.</summary>
     static Node MergeBurst()
     {
-        var ring = Ui.Image("Ring", "Icons/glow", Ui.At(0, 0, 200, 200), color: Palette.Coin);
+        var ring = Ui.Image("Ring", "Icons/glow", Ui.At(0, 0, 220, 220), color: Color.White);
         var stars = Ui.Box("Stars", Ui.At(0, 0, 10, 10));
         var particles = stars.Add(new UIParticles
         {
             Settings = new ParticleSettings
             {
-                BurstCount = 14,
-                Lifetime = new Vector2(0.45f, 0.7f),
-                Speed = new Vector2(260, 480),
-                Size = new Vector2(22, 38),
+                BurstCount = 16,
+                Lifetime = new Vector2(0.5f, 0.75f),
+                Speed = new Vector2(300, 520),
+                Size = new Vector2(30, 48),
                 EndSize = 0.3f,
                 Gravity = new Vector3(0, -260, 0),
                 Drag = 3,
@@ -150,9 +150,9 @@ public static class BoardEffectTemplates
     /// <summary>A glowing green-gold mote with a sparkle; it pulses as it flies and pops when it arrives.</summary>
     static Node ExpOrb()
     {
-        var halo = Ui.Image("Halo", null, Ui.At(0, 0, 64, 64), color: Palette.Go.WithAlpha(0.8f));
+        var halo = Ui.Image("Halo", null, Ui.At(0, 0, 96, 96), color: Palette.Go.WithAlpha(0.8f));
         halo.Get<Image>()!.Glow = true;
-        var core = Ui.Image("Core", "Icons/sparkle", Ui.At(0, 0, 38, 38));
+        var core = Ui.Image("Core", "Icons/sparkle", Ui.At(0, 0, 52, 52));
         var root = Ui.Box("Exp Orb", Ui.At(0, 0, 64, 64), halo, core);
         var glow = halo.Get<Image>()!;
         var sparkle = core.Get<Image>()!;

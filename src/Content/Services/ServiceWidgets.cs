@@ -1,4 +1,3 @@
-using System.Numerics;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
@@ -57,7 +56,7 @@ static class ServiceWidgets
     public static Node Backdrop() => Ui.Fill("Backdrop",
         Ui.Solid("Blue", Palette.Advert, blocks: true),
         Ui.Image("Glow", "Icons/glow", Ui.At(0, 80, 1300, 1300), Palette.SkyHorizon.WithAlpha(0.7f)),
-        Ui.Solid("Sea", Palette.Shallows.WithAlpha(0.55f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(900, 260))));
+        Ui.Solid("Sea", Palette.Shallows.WithAlpha(0.55f), r => r.Stretch(0, 0, 0, 960)));
 
     public static Node Arrow(float x, float y) => Ui.Image("Arrow", "Icons/arrow", Ui.At(x, y, 40, 40));
 }

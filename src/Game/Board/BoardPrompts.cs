@@ -1,14 +1,15 @@
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Services;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Board;
 
 /// <summary>
-/// The questions the board puts to the player through popups and adverts. The popup and advert layers plug
-/// their openers in here; until they do, the board says what it must with a toast and treats every advert
-/// and reward offer as declined, so nothing is ever paid that was not earned.
+/// The questions the board puts to the player through popups and adverts. Rewarded adverts go to the advert
+/// manager; the popup layer plugs its openers in here, and until it does the board says what it must with a
+/// toast and treats every reward offer as declined, so nothing is ever paid that was not earned.
 /// </summary>
 public static class BoardPrompts
 {
@@ -39,7 +40,11 @@ public static class BoardPrompts
         AskAnimalReward = static (_, answer) => answer(0);
         AskGoldReward = static (_, answer) => answer(0);
         AskSelectAnimal = static (_, answer) => answer(1);
-        ShowRewardedVideo = static (_, _) => UIToastMessage.Instance?.ShowBottomMessage(Localized("error.message.adnotready"));
+        ShowRewardedVideo = static (placement, rewarded) =>
+        {
+            if (ADManager.Instance is { } adverts) adverts.ShowRewardedVideo(placement, ok => { if (ok) rewarded(); });
+            else UIToastMessage.Instance?.ShowBottomMessage(Localized("error.message.adnotready"));
+        };
     }
 
     internal static string Localized(string key) => LogicDataManager.Instance?.StringBagStorage.GetString(key) ?? key;

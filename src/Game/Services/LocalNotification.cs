@@ -14,12 +14,13 @@ public static class LocalNotification
     public static readonly Color AccentColor = new(0, 0.76f, 0.64f, 1);
 
     static string channel_ID = "";
-    static int iosPushAgreement = -1;
+    /// <summary>The stored flag once read; none until then.</summary>
+    static int? iosPushAgreement;
 
     static LocalNotification() => Statics.Register(static () =>
     {
         channel_ID = "";
-        iosPushAgreement = -1;
+        iosPushAgreement = null;
     });
 
     static INotificationService? Service => World.Current.Platform.Service<INotificationService>();
@@ -52,13 +53,13 @@ public static class LocalNotification
     {
         get
         {
-            if (iosPushAgreement < 0) iosPushAgreement = World.Current.Preferences.GetInt(PushAgreementKey);
+            iosPushAgreement ??= World.Current.Preferences.GetInt(PushAgreementKey);
             return iosPushAgreement == 1;
         }
         set
         {
             iosPushAgreement = value ? 1 : 0;
-            World.Current.Preferences.SetInt(PushAgreementKey, iosPushAgreement);
+            World.Current.Preferences.SetInt(PushAgreementKey, iosPushAgreement.Value);
         }
     }
 

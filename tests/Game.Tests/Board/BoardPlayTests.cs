@@ -1,5 +1,8 @@
+using Menagerie.Game.Board;
 using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Game.Tests.Board;
@@ -46,5 +49,117 @@ public class BoardPlayTests
         Assert.Equal([0, 4], game.Board.Take(2));
         Assert.Equal(exp + gain, User.Exp);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_top_grade_merges_no_further_the_player_is_told_and_the_two_stay()
+    {
+        using var game = Lobby.With(board: [30, 30]);
+        var alerts = new List<string>();
+        BoardPrompts.ShowAlert = alerts.Add;
+
+        game.Drag(game.Slot(0), game.Slot(1));
+        game.Wait(seconds: 1);
+
+        Assert.Equal([30, 30], game.Board.Take(2));
+        Assert.Equal([LogicDataManager.Instance!.StringBagStorage.GetString("uicommon_finish")], alerts);
+        Assert.Equal(0, User.DestinedExp);
+    }
+
+    [Fact]
+    public void The_basket_takes_any_grade_but_the_record_and_pays_nothing()
+    {
+        using var game = Lobby.With(board: [2, 6, 4]);
+        var coins = User.Coin;
+
+        game.Drag(game.Slot(0), game.Basket);
+        game.Drag(game.Slot(1), game.Basket);
+
+        Assert.Equal([0, 6, 4], game.Board.Take(3));
+        Assert.Equal(coins, User.Coin);
+        game.Wait(seconds: 0.1f);
+        Assert.Equal((0, 0, 0), game.StoredSlot(0));
+    }
+
+    [Fact]
+    public void A_drop_back_on_its_own_slot_or_on_a_locked_one_puts_the_animal_back()
+    {
+        using var game = Lobby.With(board: [2, 3]);
+
+        game.Drag(GameDriver.CenterOf(game.Slot(0)), GameDriver.CenterOf(game.Slot(0)) + new System.Numerics.Vector2(30, 20));
+        game.Drag(game.Slot(1), game.Slot(12));
+
+        Assert.Equal([2, 3], game.Board.Take(2));
+        Assert.Equal(System.Numerics.Vector2.Zero, game.SlotAt(0).slotComponent!.Node.Rect!.AnchoredPosition);
+        Assert.Equal(System.Numerics.Vector2.Zero, game.SlotAt(1).slotComponent!.Node.Rect!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_dragged_animal_floats_above_the_board_and_its_matches_glow_until_it_is_dropped()
+    {
+        using var game = Lobby.With(board: [4, 2, 4, 0, 4]);
+        var from = GameDriver.CenterOf(game.Slot(0));
+        var over = GameDriver.CenterOf(game.Slot(3));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(from));
+        game.Frames();
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from + new System.Numerics.Vector2(10, 0)));
+        game.Frames();
+
+        var lifted = game.SlotAt(0).slotComponent!;
+        Assert.True(lifted.Node.LocalScale.X > 1);
+        Assert.Equal([false, false, true, false, true], game.Controller.mergeSlots.Take(5).Select(static s => s.panelEffect!.ActiveSelf));
+
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(over));
+        game.Frames();
+        Assert.True(lifted.Node.Rect!.ContainsScreenPoint(over));
+        Assert.True(game.SlotAt(0).modelCanvas!.SortingOrder > game.SlotAt(3).modelCanvas!.SortingOrder);
+
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Up(over));
+        game.Frames(2);
+        Assert.Equal([0, 2, 4, 4, 4], game.Board.Take(5));
+        Assert.All(game.Controller.mergeSlots, static s => Assert.False(s.panelEffect!.ActiveSelf));
+        Assert.Null(game.SlotAt(0).afterImageAnimal);
+    }
+
+    [Fact]
+    public void While_a_level_up_is_due_the_board_lifts_nothing()
+    {
+        using var game = Lobby.With(board: [2, 2, 0]);
+
+        User.DestinedExp = 1000;
+        game.Drag(game.Slot(0), game.Slot(2));
+        Assert.Equal([2, 2, 0], game.Board.Take(3));
+        User.DestinedExp = 0;
+
+        game.Drag(game.Slot(0), game.Slot(2));
+        Assert.Equal([0, 2, 2], game.Board.Take(3));
+    }
+
+    [Fact]
+    public void Auto_merge_joins_the_first_pair_in_board_order_and_waits_for_it_to_finish()
+    {
+        using var game = Lobby.With(board: [3, 5, 3, 5], level: 5);
+
+        Assert.True(game.Controller.AutoMerge());
+        Assert.False(game.Controller.AutoMerge());
+        game.Wait(seconds: 0.5f);
+        Assert.Equal([0, 5, 4, 5], game.Board.Take(4));
+        Assert.True(game.Controller.AutoMerge());
+        game.Wait(seconds: 1.5f);
+        Assert.Equal([0, 0, 4, 6], game.Board.Take(4));
+        Assert.False(game.Controller.AutoMerge());
+    }
+
+    [Fact]
+    public void Each_animal_earns_its_coins_every_three_seconds_a_wrapped_one_nothing()
+    {
+        using var game = Lobby.With(board: [5, 5], wrapped: [1]);
+        var start = User.Coin;
+        var pay = BigInteger.FloatMultiplication(Row(5).GoldPerSec * 3, User.GetPassiveValue(PassiveType.GoldPerSec) * 0.01f);
+
+        game.Wait(seconds: 3.1f);
+
+        Assert.Equal(start + pay, User.Coin);
     }
 }

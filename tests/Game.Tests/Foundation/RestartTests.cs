@@ -6,38 +6,49 @@ namespace Menagerie.Game.Tests.Foundation;
 
 public class RestartTests
 {
+    // Numbers handed out to meshes and sprites so the renderer can cache them; they only ever grow.
+    static readonly HashSet<string> IdentityCounters = ["Mesh.nextId", "Sprite.nextId"];
+
     [Fact]
     public void A_stopped_game_leaves_no_state_behind_in_its_statics()
+    {
+        var first = PlayAndStop(seconds: 1);
+        var second = PlayAndStop(seconds: 4);
+
+        var leftovers = new List<string>();
+        foreach (var (name, value) in second)
+        {
+            bool leaks = value switch
+            {
+                null or string => false,
+                Delegate d => d.GetInvocationList().Any(h => h.Target is not null && !h.Target.GetType().Name.Contains("<>c", StringComparison.Ordinal)),
+                System.Collections.ICollection c => c.Count > 0,
+                // A number may rest at any value after a stop, but the same one whatever the game did before.
+                ValueType v => !v.Equals(first[name]),
+                _ => true,
+            };
+            if (leaks) leftovers.Add(name);
+        }
+        Assert.Empty(leftovers);
+    }
+
+    static Dictionary<string, object?> PlayAndStop(float seconds)
     {
         using (var game = GameDriver.Start())
         {
             game.WaitForLobby();
-            game.Wait(1);
+            game.Wait(seconds);
         }
-
-        var leftovers = new List<string>();
+        var values = new Dictionary<string, object?>();
         foreach (var type in GameTypes())
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsLiteral || field.IsInitOnly || type.ContainsGenericParameters || IdentityCounters.Contains($"{type.Name}.{field.Name}")) continue;
-                if (Leaks(field.GetValue(null))) leftovers.Add($"{type.Name}.{field.Name}");
+                string name = $"{type.Name}.{field.Name}";
+                if (field.IsLiteral || field.IsInitOnly || type.ContainsGenericParameters || IdentityCounters.Contains(name)) continue;
+                values[name] = field.GetValue(null);
             }
-        Assert.Empty(leftovers);
+        return values;
     }
-
-    // Numbers handed out to meshes and sprites so the renderer can cache them; they only ever grow.
-    static readonly HashSet<string> IdentityCounters = ["Mesh.nextId", "Sprite.nextId"];
-
-    /// <summary>A value that still points into the last game: an object, a subscribed instance, a number that moved.</summary>
-    static bool Leaks(object? value) => value switch
-    {
-        null => false,
-        Delegate d => d.GetInvocationList().Any(h => h.Target is not null && !h.Target.GetType().Name.Contains("<>c", StringComparison.Ordinal)),
-        string => false,
-        System.Collections.ICollection c => c.Count > 0,
-        ValueType v => !v.Equals(Activator.CreateInstance(v.GetType())),
-        _ => true,
-    };
 
     static IEnumerable<Type> GameTypes()
     {

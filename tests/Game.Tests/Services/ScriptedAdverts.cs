@@ -18,6 +18,7 @@ sealed class ScriptedAdverts : IAdvertService
     public event Action<AdvertSdkConfiguration?>? Initialized;
     public event Action<string>? RewardedAdLoaded;
     public event Action<string, string>? RewardedAdLoadFailed;
+#pragma warning disable CS0067 // Notifications the controller does not react to; no test raises them.
     public event Action<string>? RewardedAdDisplayed;
     public event Action<string, string>? RewardedAdDisplayFailed;
     public event Action<string, AdvertReward>? RewardedAdReceivedReward;
@@ -28,6 +29,7 @@ sealed class ScriptedAdverts : IAdvertService
     public event Action<string, string>? InterstitialDisplayFailed;
     public event Action<string>? InterstitialClicked;
     public event Action<string>? InterstitialHidden;
+#pragma warning restore CS0067
 
     public void SetSdkKey(string sdkKey) { }
     public void SetUserId(string userId) { }
@@ -48,5 +50,4 @@ sealed class ScriptedAdverts : IAdvertService
     public void Reward() => RewardedAdReceivedReward?.Invoke(Unit, new AdvertReward("coins", 1));
     public void Hidden() => RewardedAdHidden?.Invoke(Unit);
     public void InterstitialReady() => InterstitialLoaded?.Invoke(Unit);
-    public void Unused() => (RewardedAdDisplayed, InterstitialDisplayed, InterstitialDisplayFailed, InterstitialClicked, InterstitialHidden, InterstitialLoadFailed).ToString();
 }

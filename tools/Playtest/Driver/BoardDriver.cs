@@ -21,6 +21,13 @@ public static class BoardDriver
     static readonly Vector2 BoardCentre = new(375, 1334 - 980);
     static readonly Vector2 BasketCentre = new(680, 1334 - 745);
 
+    static void Centre(Node node, Vector2 at)
+    {
+        var rect = node.Rect!;
+        rect.Place(Vector2.Zero, at, rect.SizeDelta);
+        rect.Pivot = new Vector2(0.5f);
+    }
+
     extension(GameDriver game)
     {
         /// <summary>The board, shown first when the lobby has none.</summary>
@@ -46,9 +53,9 @@ public static class BoardDriver
             game.WaitForLobby();
             var root = game.Need("UI Root");
             var board = BoardWidget.Build();
-            board.Rect!.Place(Vector2.Zero, BoardCentre, BoardWidget.Size);
+            Centre(board, BoardCentre);
             var basket = BoardWidget.Basket();
-            basket.Rect!.Place(Vector2.Zero, BasketCentre, basket.Rect.SizeDelta);
+            Centre(basket, BasketCentre);
             var effects = Ui.Layer("Board Effects", 20);
             var stand = Ui.Layer(StandName, 1, "Default", board, basket, effects);
             root.AddChild(stand);

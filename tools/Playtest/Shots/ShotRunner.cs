@@ -3,15 +3,24 @@ namespace Menagerie.Playtest.Shots;
 /// <summary>Takes every shot set into its own folder and makes a contact sheet of each.</summary>
 public static class ShotRunner
 {
-    static IEnumerable<ShotSet> Sets() => [new StartupShots(), new KitShots(), new CreatureShots(), new IslandShots(), new MainScreenShots()];
+    static IEnumerable<ShotSet> Sets() =>
+    [
+        new StartupShots(),
+        new KitShots(),
+        new CreatureShots(),
+        new IslandShots(),
+        new BoardShots(),
+        new MainScreenShots(),
+        new ServiceShots(),
+    ];
 
-    public static int Run(string folder, string? language)
+    public static int Run(string folder, string? language, string? only = null)
     {
         if (language is not null) LanguageNames.EnglishName(language);
         using var camera = new ShotCamera();
         var context = new ShotContext(camera, language);
         int failures = 0;
-        foreach (var set in Sets())
+        foreach (var set in Sets().Where(s => only is null || s.Name == only))
         {
             string into = Path.Combine(folder, set.Name);
             Directory.CreateDirectory(into);

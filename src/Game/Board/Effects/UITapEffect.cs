@@ -41,6 +41,7 @@ public sealed class UITapEffect : Component
     {
         Node.SetActive(true);
         Node.SetAsLastSibling();
+        if (vibration) Services.Vibration.PlayVibratePeek();
         animator?.Play(isCritical ? CriticalState : State, 0, 0);
     }
 

@@ -1,0 +1,113 @@
+using Menagerie.Game.Board;
+using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Profile;
+using Menagerie.Playtest.Driver;
+using Type = Menagerie.Game.Board.UIMergeSlotComponent.Type;
+
+namespace Menagerie.Game.Tests.Board;
+
+public class BoardBoxTests
+{
+    static UserManager User => UserManager.Instance!;
+    static LogicDataManager Tables => LogicDataManager.Instance!;
+
+    public static TheoryData<Type, float, bool> Moments => new()
+    {
+        // the box, seconds after the tap, whether its animal was granted by then
+        { Type.SelectBox, 0.2f, false },
+        { Type.SelectBox, 0.6f, true },
+        { Type.SelectBox, 2f, true },
+        { Type.SpecialBox, 0.2f, false },
+        { Type.SpecialBox, 0.6f, true },
+        { Type.SpecialBox, 2f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_game_killed_while_a_box_opens_neither_loses_its_animal_nor_grants_it_twice(Type kind, float after, bool granted)
+    {
+        using var game = Lobby.With(also: g => g.StoreSlot(0, kind, 1));
+        int animal = kind == Type.SelectBox ? Tables.SelectBoxDataStorage.SelectBoxDataDict[1].animal1 : Tables.SpecialBoxDataStorage.SpecialBoxDataDict[1].AnimalID;
+        List<int> Owned() => kind == Type.SelectBox ? User.SelectBoxAnimalIDs : User.SpecialBoxAnimalIDs;
+
+        game.Click(game.Slot(0));
+        game.Wait(seconds: after);
+        game.Kill();
+
+        Assert.Equal(granted ? 0 : -1, game.Board[0]);
+        Assert.Equal(granted ? 1 : 0, Owned().Count(id => id == animal));
+        if (granted) return;
+        game.Click(game.Slot(0));
+        game.Wait(seconds: 2);
+        Assert.Equal([animal], Owned());
+        Assert.Equal(0, game.Board[0]);
+    }
+
+    [Fact]
+    public void A_select_box_grants_the_animal_chosen_and_the_second_for_any_other_answer()
+    {
+        using var game = Lobby.With(also: g =>
+        {
+            g.StoreSlot(0, Type.SelectBox, 1);
+            g.StoreSlot(1, Type.SelectBox, 1);
+        });
+        var row = Tables.SelectBoxDataStorage.SelectBoxDataDict[1];
+        var answers = new Queue<int>([1, 0]);
+        BoardPrompts.AskSelectAnimal = (_, answer) => answer(answers.Dequeue());
+
+        game.Click(game.Slot(0));
+        game.Click(game.Slot(1));
+        game.Wait(seconds: 2);
+
+        Assert.Equal([row.animal1, row.animal2], User.SelectBoxAnimalIDs);
+    }
+
+    [Fact]
+    public void A_bonus_animal_box_holds_a_grade_below_the_record_and_a_declined_advert_box_leaves_the_slot_empty()
+    {
+        using var game = Lobby.With(board: [9], level: 5);
+        int below = (int)Tables.GlobalValueDataStorage.GlobalValueData.SlotAnimalBoxAdjustedGrade;
+        int updates = 0;
+        UIMergeSlotController.SlotListUpdated += () => updates++;
+        Place<UIAnimalBoxComponent>(game, 1, BoardItems.AnimalBoxPath, box => box.SetBox(isAd: false));
+        Place<UIAnimalBoxComponent>(game, 2, BoardItems.AnimalBoxPath, box => box.SetBox(isAd: true));
+
+        game.Click(game.Slot(1));
+        game.Click(game.Slot(2));
+        game.Wait(seconds: 2);
+
+        Assert.Equal([9, 9 - below, 0], game.Board.Take(3));
+        Assert.Equal(2, updates);
+    }
+
+    [Fact]
+    public void A_gold_box_pays_a_cheaper_grade_s_price_at_the_record_s_factor_once()
+    {
+        // Wrapped, so it earns nothing meanwhile.
+        using var game = Lobby.With(board: [10], wrapped: [0], level: 5);
+        var global = Tables.GlobalValueDataStorage.GlobalValueData;
+        int grade = 10 - (int)global.AnimalUnlockGoldLevel;
+        var price = Tables.AnimalDataStorage.GetPriceGold(grade, User.GetAnimalPurchasedCount(grade));
+        price -= BigInteger.FloatMultiplication(price, User.GetPassiveValue(PassiveType.AnimalDiscount) * 0.01f);
+        var pay = BigInteger.DoubleMultiplication(price, Tables.AnimalDataStorage.AnimalDataDict[10].SlotGoldBoxAdjustedGold);
+        Place<UIGoldBoxComponent>(game, 1, BoardItems.GoldBoxPath, box => box.SetBox(isAd: false));
+        var coins = User.Coin;
+
+        game.Click(game.Slot(1));
+        game.Click(game.Slot(1));
+        game.Wait(seconds: 2);
+
+        Assert.Equal(coins + pay, User.Coin);
+        Assert.Equal(0, game.Board[1]);
+    }
+
+    static void Place<T>(GameDriver game, int slot, string path, Action<T> setUp) where T : UIMergeSlotComponent
+    {
+        var box = BoardItems.Take<T>(path)!;
+        box.SetID(typeof(T) == typeof(UIGoldBoxComponent) ? Type.GoldBox : Type.AnimalBox, 0, false);
+        setUp(box);
+        game.SlotAt(slot).SetModel(box);
+        game.Frames();
+    }
+}
