@@ -23,13 +23,16 @@ public static class LobbyScene
         SetMood(IslandMood.Day, lens, light);
         scene.Add(BuildWorld(1));
 
-        scene.Add(Ui.RootCanvas("UI Root", 0, Ui.Fill("Popup Root")));
+        // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
+        var effects = Ui.Layer("Effects", 20);
+        scene.Add(Ui.RootCanvas("UI Root", 0, effects, Ui.Fill("Popup Root")));
 
         var master = new Node("SceneMaster");
         var clips = master.Add(new AudioClipBox());
         master.Add(new LobbySceneMaster
         {
             audioClipBox = clips,
+            textParent = effects,
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);

@@ -10,7 +10,7 @@ using Menagerie.Game.UI.Main;
 namespace Menagerie.Content.Screens;
 
 /// <summary>
-/// The main screen, top to bottom: the counters; the island, open to taps; the four boosters and the basket;
+/// The main screen, top to bottom: the counters; the island, open to taps; the four boosters and the removal basket;
 /// the board; the collection, the three buy buttons and the upgrades.
 /// </summary>
 public static class LobbyMain
@@ -43,20 +43,26 @@ public static class LobbyMain
             main.OnPointDownAutoMergeButton, main.OnPointUpAutoMergeButton, main.OnClickAutoMergeButton);
 
         var friendDot = MainWidgets.RedDot(-14, -14);
-        var (collection, _) = MainWidgets.Round("Button Friend Animal", "Icons/collection", Lobby.At(70, BuyBar.Y, 104, 104), 76, main.OnClickPurchaseAnimalButton);
+        var (collection, _) = MainWidgets.Round("Button Friend Animal", "Icons/collection", Lobby.At(62, BuyBar.Y, 104, 104), 76, main.OnClickPurchaseAnimalButton);
         collection.AddChild(friendDot);
         friendDot.Rect!.AnchorMin = friendDot.Rect.AnchorMax = friendDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
         var passiveDot = MainWidgets.RedDot(-14, -14);
-        var (upgrades, _) = MainWidgets.Round("Button Passive", "Icons/upgrades", Lobby.At(680, BuyBar.Y, 104, 104), 76, main.OnClickPassiveButton);
+        var (upgrades, _) = MainWidgets.Round("Button Passive", "Icons/upgrades", Lobby.At(688, BuyBar.Y, 104, 104), 76, main.OnClickPassiveButton);
         upgrades.AddChild(passiveDot);
         passiveDot.Rect!.AnchorMin = passiveDot.Rect.AnchorMax = passiveDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
+
+        // The board's tray stands here until the board itself joins the screen: dropped inside this screen,
+        // a long drag finds no slot under the finger, so the board still stands on its own for now.
+        var board = BoardPlaceholder.Build();
+        var basket = Ui.Image("Basket", "Icons/basket", Lobby.At(680, BoosterRow.Y, 100, 100));
 
         var buy = BuyBar.BuyButtons(purchase, main.OnClickLeftPurchaseAnimalButton, main.OnClickRandomPurchaseAnimalButton, main.OnClickRightPurchaseAnimalButton);
         buy.Add(purchase);
 
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            island, ground, counters, gold, tap, touch, merge, BoosterRow.Basket(), BoardPlaceholder.Build(), collection, upgrades, buy);
-        root.Add(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy);
+        // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
+        root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.curreny = counters.Get<Game.UI.Counters.UICurrency>();
         main.purchaseAnimalButton = purchase;
         main.buttonGoldBonus = goldFace;

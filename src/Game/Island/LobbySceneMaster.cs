@@ -1,6 +1,7 @@
 using System.Globalization;
 using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
+using Menagerie.Game.Board.Effects;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
@@ -20,6 +21,8 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     const string FocusRoutine = nameof(ApplicationFocusRoutine);
 
     public AudioClipBox? audioClipBox { get; set; }
+    /// <summary>Where the floating texts, tap coins, merge bursts and experience orbs are drawn.</summary>
+    public Node? textParent { get; set; }
     /// <summary>Applies the scene's evening colours (true) or its daytime ones (false): sky, shadow and sun.</summary>
     public Action<bool>? applyEvening { get; set; }
 
@@ -31,6 +34,11 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
         var gui = GUIManager.Instance;
         if (gui is not null)
         {
+            if (textParent is not null)
+            {
+                gui.SetEffectParent(textParent);
+                BoardEffectPools.Fill(gui, textParent);
+            }
             gui.Open(UIType.LobbyMain, 0, false);
             // The top bar joins when its screen is built.
             if (World.Resources.LoadTemplate("UI/Canvas (LobbyTop)") is not null) gui.Open(UIType.LobbyTop, 0, true);

@@ -7,16 +7,19 @@ namespace Menagerie.Game.UI;
 public sealed partial class UILobbyMain
 {
     AutoTouch? autoTouch;
+    AutoMerge? autoMerge;
 
     void StartBoosters()
     {
-        autoTouch = new AutoTouch(() => goldPerTap, _ => { });
+        autoTouch = new AutoTouch(() => goldPerTap, ShowAutoTap);
+        autoMerge = new AutoMerge(this);
         foreach (var booster in Boosters.All)
         {
             if (ButtonOf(booster.Kind) is not { } button) continue;
             Action<float>? work = booster.Kind switch
             {
                 BoosterKind.AutoTouch => autoTouch.Step,
+                BoosterKind.AutoMerge => autoMerge.Step,
                 _ => null,
             };
             var slot = new BoosterButton(booster, button, this, work);
@@ -24,6 +27,13 @@ public sealed partial class UILobbyMain
             slot.Subscribe();
             slot.Refresh();
         }
+    }
+
+    // The automatic taps pop their coins over the booster's own button, silently.
+    void ShowAutoTap(TapPay pay)
+    {
+        if (buttonAutoTouch is null) return;
+        GUIManager.Instance?.ShowTapEffect(buttonAutoTouch.Node, System.Numerics.Vector3.Zero, TapText(pay), false, Engine.Graphics.Color.White, pay.Critical);
     }
 
     UIEnduringAdButton? ButtonOf(BoosterKind kind) => kind switch

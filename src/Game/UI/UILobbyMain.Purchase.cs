@@ -1,3 +1,4 @@
+using Menagerie.Game.Board;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.UI.Main;
@@ -16,7 +17,7 @@ public sealed partial class UILobbyMain
     public void OnClickRandomPurchaseAnimalButton()
     {
         if (PurchaseRefused) return;
-        if (!HasEmptySlot())
+        if (slotController?.GetNextEmptySlot() is not { } slot)
         {
             Click();
             BottomToast(NoEmptySlotsKey);
@@ -26,13 +27,13 @@ public sealed partial class UILobbyMain
         switch (PurchaseBands.For(grade, User.LastEnableModelID))
         {
             case PurchaseBand.Coins:
-                BuyWithCoins(grade);
+                BuyWithCoins(grade, slot);
                 break;
             case PurchaseBand.Advert:
-                BuyWithAdvert(grade);
+                BuyWithAdvert(grade, slot);
                 break;
             case PurchaseBand.Gems:
-                BuyWithGems(grade);
+                BuyWithGems(grade, slot);
                 break;
         }
     }
@@ -49,7 +50,7 @@ public sealed partial class UILobbyMain
         purchaseAnimalButton?.SetRandomPurchaseButton();
     }
 
-    void BuyWithCoins(int grade)
+    void BuyWithCoins(int grade, UIMergeSlot slot)
     {
         var price = AnimalPrice.Discounted(grade);
         if (User.Coin < price)
@@ -60,11 +61,11 @@ public sealed partial class UILobbyMain
         }
         User.Coin -= price;
         User.AddAnimalPurchasedCount(grade, 1);
-        PlaceAnimal(grade);
+        PlaceAnimal(grade, slot);
         SoundManager.Instance?.PlaySFX(AudioClipType.purchaseanimal);
     }
 
-    void BuyWithAdvert(int grade)
+    void BuyWithAdvert(int grade, UIMergeSlot slot)
     {
         pauseBonusSlot = true;
         // Cleared on success and on failure alike: a failed advert must not stop bonus boxes and auto merge for good.
@@ -72,11 +73,11 @@ public sealed partial class UILobbyMain
         {
             pauseBonusSlot = false;
             SoundManager.Instance?.PlaySFX(AudioClipType.purchaseanimal);
-            PlaceAnimal(grade);
+            PlaceAnimal(grade, slot);
         }, () => pauseBonusSlot = false);
     }
 
-    void BuyWithGems(int grade)
+    void BuyWithGems(int grade, UIMergeSlot slot)
     {
         int price = Data.AnimalDataStorage.AnimalDataDict[grade].PriceCash;
         if (User.Cash < price)
@@ -87,7 +88,7 @@ public sealed partial class UILobbyMain
         }
         SoundManager.Instance?.PlaySFX(AudioClipType.purchaseanimal);
         User.Cash -= price;
-        PlaceAnimal(grade);
+        PlaceAnimal(grade, slot);
     }
 
     static void BottomToast(string key) => UIToastMessage.Instance?.ShowBottomMessage(Data.StringBagStorage.GetString(key));
@@ -95,8 +96,28 @@ public sealed partial class UILobbyMain
     /// <summary>True while cut-scenes wait in the queue.</summary>
     public bool IsTimelineHoldOnState() => false;
 
-    bool HasEmptySlot() => false;
+    /// <summary>
+    /// Puts a bought animal into the slot that was free at the press; an advert can outlast that, so a slot
+    /// filled meanwhile gives way to another, or the animal waits in the reserved queue.
+    /// </summary>
+    void PlaceAnimal(int grade, UIMergeSlot slot)
+    {
+        if (slotController is null) return;
+        AnimalPlacement.PlaceOrReserve(slotController, slot, grade);
+        UIMergeSlotController.RaiseSlotListUpdated();
+        purchaseAnimalButton?.SetRandomPurchaseButton();
+    }
 
-    /// <summary>Puts a new animal of a grade on the board; while the board is full it waits in the reserved queue.</summary>
-    void PlaceAnimal(int grade) { }
+    /// <summary>Auto merge's purchase: the best animal still sold for coins, when there is room and money.</summary>
+    public void AutoMergePurchaseAnimal()
+    {
+        if (slotController?.GetNextEmptySlot() is not { } slot) return;
+        int grade = AnimalPrice.CoinGrade(User.LastEnableModelID);
+        var price = AnimalPrice.Discounted(grade);
+        if (User.Coin < price) return;
+        User.Coin -= price;
+        User.AddAnimalPurchasedCount(grade, 1);
+        PlaceAnimal(grade, slot);
+        SoundManager.Instance?.PlaySFX(AudioClipType.purchaseanimal);
+    }
 }

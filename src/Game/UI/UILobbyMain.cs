@@ -1,3 +1,4 @@
+using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board;
 using Menagerie.Game.Data;
@@ -7,6 +8,7 @@ using Menagerie.Game.Profile;
 using Menagerie.Game.UI.Adverts;
 using Menagerie.Game.UI.Counters;
 using Menagerie.Game.UI.Main;
+using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Menagerie.Game.UI;
@@ -15,9 +17,10 @@ namespace Menagerie.Game.UI;
 /// The lobby's main screen: the board with its buy buttons, the four boosters, the counters and the island's
 /// tap income. It keeps the public handlers; the rules and routines live in the small classes of UI/Main.
 /// </summary>
-public sealed partial class UILobbyMain : UIBase, IMainBoard
+public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
 {
     public UICurrency? curreny { get; set; }
+    public UIMergeSlotController? slotController { get; set; }
     public UIMainPurchaseAnimalButtonController? purchaseAnimalButton { get; set; }
     public UIEnduringAdButton? buttonGoldBonus { get; set; }
     public UIEnduringAdButton? buttonTapGoldBonus { get; set; }
@@ -48,8 +51,12 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard
     {
         if (initialized) return;
         initialized = true;
+        slotController?.InitializeSlots();
+        slotController?.SetSlots();
         curreny?.SetDefaultValues();
+        UserManager.ModelChanged += ModelChanged;
         UserManager.LevelChanged += LevelChanged;
+        UIMergeSlotController.SlotListUpdated += SlotListUpdated;
         UserManager.LastEnableAnimalIDChanged += LastEnableAnimalIDChanged;
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
         UserManager.CashChanged += CashChanged;
@@ -66,7 +73,9 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard
     {
         if (!initialized) return;
         initialized = false;
+        UserManager.ModelChanged -= ModelChanged;
         UserManager.LevelChanged -= LevelChanged;
+        UIMergeSlotController.SlotListUpdated -= SlotListUpdated;
         UserManager.LastEnableAnimalIDChanged -= LastEnableAnimalIDChanged;
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
         UserManager.CashChanged -= CashChanged;
@@ -81,7 +90,13 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard
     }
 
     /// <summary>The grades of the animals on the board, wrapped or not.</summary>
-    public IEnumerable<int> AnimalIds() => [];
+    public IEnumerable<int> AnimalIds() => slotController?.AnimalIds() ?? [];
+
+    protected override void Update()
+    {
+        // One waiting animal a frame, as soon as the board has room.
+        if (slotController is not null && AnimalPlacement.PlaceReserved(slotController)) UIMergeSlotController.RaiseSlotListUpdated();
+    }
 
     public void UpdateGoldPerTapValue() => goldPerTap = User.GetGoldPerTap();
 
@@ -90,10 +105,13 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard
     /// <summary>A tap on the island pays coins: the tap booster, the tap upgrade and a critical roll apply.</summary>
     public void TapEvent(Vector3 point)
     {
-        Income.PayTap(goldPerTap);
+        var pay = Income.PayTap(goldPerTap);
+        GUIManager.Instance?.ShowTapEffect(new Vector2(point.X, point.Y), TapText(pay), true, Color.White, pay.Critical);
         SoundManager.Instance?.PlaySFX(AudioClipBox.GetAudioClip(AudioClipType.tapgold), volume: 0.5f);
         if (User.TappingCount < ConstValues.RequireTapTutorialMessageTappingCount) User.TappingCount++;
     }
+
+    static string TapText(TapPay pay) => "+ " + pay.Coins.ToAlphabetString();
 
     // ---- the profile's events ----------------------------------------------------------------------
 
@@ -127,6 +145,29 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard
     void CoinChanged(BigInteger change) => purchaseAnimalButton?.SetRandomPurchaseButton();
 
     public void ModelChanged(int id) { }
+
+    public void SlotListUpdated() => UpdateGoldPerTapValue();
+
+    // ---- what the board asks of its screen --------------------------------------------------------------
+
+    public Node? LevelTextTarget => curreny?.transformLevelText;
+
+    public void PlayAddExpEffect() => curreny?.PlayAddExpEffect();
+
+    public void PlayCoinEffect() => curreny?.PlayCointEffect();
+
+    /// <summary>Banks a new animal's rewards as pending, so they are paid at the latest on the next start.</summary>
+    public void StartNewAnimalTimeline(int animalID)
+    {
+        if (!Data.AnimalDataStorage.AnimalDataDict.TryGetValue(animalID, out var row)) return;
+        User.SaveRewardGolds(row.RewardGold);
+        User.SaveRewardCash(row.RewardCash);
+    }
+
+    public void StartNewAnimalTimeline(int selectBoxID, int animalID)
+    {
+        if (Data.SelectBoxDataStorage.SelectBoxDataDict.TryGetValue(selectBoxID, out var box)) User.SaveRewardCash(box.RewardCash);
+    }
 
     // ---- red dots ------------------------------------------------------------------------------------
 

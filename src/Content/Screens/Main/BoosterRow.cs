@@ -1,5 +1,4 @@
 using Menagerie.Content.Widgets;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.UI.Adverts;
@@ -38,7 +37,4 @@ public static class BoosterRow
         timePill.SetActive(false);
         return (node, face);
     }
-
-    /// <summary>The removal basket at the row's right end, where an animal is dropped to be let go.</summary>
-    public static Node Basket() => Ui.Image("Basket", "Icons/basket", Lobby.At(680, Y, 96, 96), Color.White);
 }

@@ -16,11 +16,11 @@ public static class BuyBar
 
     public static Node BuyButtons(UIMainPurchaseAnimalButtonController controller, Action onLeft, Action onCenter, Action onRight)
     {
-        var (left, leftFace) = Buy("Button Left Purchase Animal", "UI/button_cream", 236, 140, 124, 0.62f, onLeft);
+        var (left, leftFace) = Buy("Button Left Purchase Animal", "UI/button_cream", 198, 132, 122, 0.62f, onLeft);
         var (center, centerFace) = Buy("[tObject1]Buttton Purchase Random", "UI/button_green", 375, 206, 150, 0.9f, onCenter);
-        var (right, rightFace) = Buy("Button Right Purchase Animal", "UI/button_cream", 514, 140, 124, 0.62f, onRight);
-        var leftEmpty = Placeholder("Disable Left Button", 236);
-        var rightEmpty = Placeholder("Disable Right Button", 514);
+        var (right, rightFace) = Buy("Button Right Purchase Animal", "UI/button_cream", 552, 132, 122, 0.62f, onRight);
+        var leftEmpty = Placeholder("Disable Left Button", 198);
+        var rightEmpty = Placeholder("Disable Right Button", 552);
         controller.left = leftFace;
         controller.center = centerFace;
         controller.right = rightFace;
@@ -66,7 +66,7 @@ public static class BuyBar
 
     static Node Placeholder(string name, float x)
     {
-        var slot = Ui.Image(name, "UI/inset", Lobby.At(x, Y, 128, 112), type: ImageType.Sliced);
+        var slot = Ui.Image(name, "UI/inset", Lobby.At(x, Y, 124, 112), type: ImageType.Sliced);
         slot.AddChild(Ui.Image("Lock", "Icons/lock", Ui.At(0, 0, 50, 50), Color.White.WithAlpha(0.55f)));
         slot.SetActive(false);
         return slot;

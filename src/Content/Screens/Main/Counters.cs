@@ -28,14 +28,14 @@ public static class Counters
 
         var coinText = MainWidgets.Number("Text Coin", 32, Ui.Stretch(60, 4, 14, 4));
         var coinIcon = Ui.Image("Coin", "Icons/coin", Ui.At(28, 0, 56, 56, 0, 0.5f));
-        var coinPill = Pill("Coins", Lobby.At(378, Row, 180, 56), coinIcon, coinText);
+        var coinPill = Pill("Coins", Lobby.At(358, Row, 190, 56), coinIcon, coinText);
 
-        var cashText = MainWidgets.Number("Text Cash", 32, Ui.Stretch(56, 4, 46, 4));
+        var cashText = MainWidgets.Number("Text Cash", 32, Ui.Stretch(56, 4, 50, 4));
         var gemIcon = Ui.Image("Gem", "Icons/gem", Ui.At(26, 0, 54, 54, 0, 0.5f));
         var (plus, _) = MainWidgets.Pressable("Gem Plus Button", "UI/badge_plus", Ui.At(-20, 0, 44, 44, 1, 0.5f), onShop);
-        var cashPill = Pill("Gems", Lobby.At(566, Row, 166, 56), gemIcon, cashText, plus);
+        var cashPill = Pill("Gems", Lobby.At(564, Row, 200, 56), gemIcon, cashText, plus);
 
-        var (settings, _) = MainWidgets.Pressable("Settings Button", "Icons/settings", Lobby.At(706, Row, 66, 66), onSettings);
+        var (settings, _) = MainWidgets.Pressable("Settings Button", "Icons/settings", Lobby.At(708, Row, 62, 62), onSettings);
 
         var perSecondText = MainWidgets.Number("Text Coin Per Seconds", 26, Ui.Stretch(52, 2, 12, 2));
         var perSecond = Pill("Income Per Second", Lobby.At(122, SecondRow, 204, 44),
@@ -78,7 +78,7 @@ public static class Counters
         var fill = Ui.Image("Fill", "UI/bar_fill", r => r.Stretch(5, 5, 5, 5), type: ImageType.Sliced);
         var fillArea = Ui.Fill("Fill Area", fill);
         var glow = Ui.Image("Exp Flash", "Icons/glow", Ui.Stretch(-30, -40, -30, -40), Color.White.WithAlpha(0));
-        var bar = Ui.Image("Exp Bar", "UI/bar_frame", Lobby.At(186, Row, 172, 36), type: ImageType.Sliced);
+        var bar = Ui.Image("Exp Bar", "UI/bar_frame", Lobby.At(176, Row, 150, 36), type: ImageType.Sliced);
         bar.AddChild(fillArea);
         bar.AddChild(glow);
         var slider = bar.Add(new Slider { Fill = fillArea });
