@@ -1,3 +1,4 @@
+using Menagerie.Content.Board;
 using Menagerie.Content.Screens.Main;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
@@ -51,10 +52,10 @@ public static class LobbyMain
         upgrades.AddChild(passiveDot);
         passiveDot.Rect!.AnchorMin = passiveDot.Rect.AnchorMax = passiveDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
 
-        // The board's tray stands here until the board itself joins the screen: dropped inside this screen,
-        // a long drag finds no slot under the finger, so the board still stands on its own for now.
-        var board = BoardPlaceholder.Build();
-        var basket = Ui.Image("Basket", "Icons/basket", Lobby.At(680, BoosterRow.Y, 100, 100));
+        var board = BoardWidget.Build();
+        Lobby.At(375, BoardPlaceholder.Y, BoardWidget.Size.X, BoardWidget.Size.Y)(board.Rect!);
+        var basket = BoardWidget.Basket();
+        Lobby.At(680, BoosterRow.Y, basket.Rect!.SizeDelta.X, basket.Rect.SizeDelta.Y)(basket.Rect);
 
         var buy = BuyBar.BuyButtons(purchase, main.OnClickLeftPurchaseAnimalButton, main.OnClickRandomPurchaseAnimalButton, main.OnClickRightPurchaseAnimalButton);
         buy.Add(purchase);
@@ -63,6 +64,7 @@ public static class LobbyMain
             island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        main.slotController = board.Get<Game.Board.UIMergeSlotController>();
         main.curreny = counters.Get<Game.UI.Counters.UICurrency>();
         main.purchaseAnimalButton = purchase;
         main.buttonGoldBonus = goldFace;

@@ -108,7 +108,8 @@ public class ProfileTests
             Assert.Equal([216], User.SpecialBoxAnimalIDs);
             Assert.True(User.IsLoginEventRewardReceived(3, true));
             Assert.Equal(2, User.Passives[PassiveType.TapGold].level);
-            Assert.Equal(1, User.ReservedAnimalDataList.GetSelectBoxCount());
+            // The select box waits in the queue, or the main screen has already put it on a free slot.
+            Assert.Equal(1, User.ReservedAnimalDataList.GetSelectBoxCount() + game.Board.Count(g => g == -1));
             Assert.Equal(0.35f, SoundManager.Instance!.SFXVolume);
             Assert.Empty(game.Errors);
         }

@@ -47,10 +47,11 @@ public static class BoardDriver
 
         public Node Basket => game.Need("Basket");
 
-        /// <summary>Sets up the lobby with a board stand: the board, the basket and the effects layer, restored from the profile.</summary>
+        /// <summary>The main screen's board once the lobby shows; a stand of its own (board, basket, effects) where the lobby has none.</summary>
         public UIMergeSlotController ShowBoard()
         {
             game.WaitForLobby();
+            if (game.World.FindObjectOfType<UIMergeSlotController>() is { } shown) return shown;
             var root = game.Need("UI Root");
             var board = BoardWidget.Build();
             Centre(board, BoardCentre);
