@@ -34,20 +34,20 @@ public sealed class ServiceShots : ShotSet
             context.Camera.Capture(game.World, Path.Combine(folder, "04_interstitial_closable.png"));
         }
 
-        using (var game = Start(context, new HeadlessServiceOptions { ConsentRequired = true }, out var services))
+        using (var game = Start(context, new HeadlessServiceOptions { ConsentRequired = true }, out var services, waitForLobby: false))
         {
-            TOVIKAdController.Instance.InitializeSDK(_ => { });
-            game.WaitUntil(() => services.Consent.Showing is not null, 5);
+            // Where consent is required, start-up asks for it before the lobby.
+            game.WaitUntil(() => services.Consent.Showing is not null, 10);
             game.Wait(0.6f);
             context.Camera.Capture(game.World, Path.Combine(folder, "05_consent.png"));
         }
     }
 
-    static GameDriver Start(ShotContext context, HeadlessServiceOptions options, out HeadlessServices services)
+    static GameDriver Start(ShotContext context, HeadlessServiceOptions options, out HeadlessServices services, bool waitForLobby = true)
     {
-        var game = context.StartGame(new DriverOptions { Templates = ServiceScreens.Register, Resources = BagWithServiceTexts() });
-        services = HeadlessServices.Register(game.Platform, options);
-        game.WaitForLobby();
+        var game = context.StartGame(new DriverOptions { Services = options, Resources = BagWithServiceTexts() });
+        services = game.Services;
+        if (waitForLobby) game.WaitForLobby();
         return game;
     }
 
