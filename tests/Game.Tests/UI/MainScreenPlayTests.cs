@@ -1,0 +1,185 @@
+using System.Globalization;
+using Menagerie.Engine.Platform;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Services;
+using Menagerie.Game.Tests.Board;
+using Menagerie.Game.UI;
+using Menagerie.Game.UI.Adverts;
+using Menagerie.Game.UI.Main;
+using Menagerie.Playtest.Driver;
+
+namespace Menagerie.Game.Tests.UI;
+
+/// <summary>The merge loop played through the main screen's own buttons, adverts watched as a player would.</summary>
+public class MainScreenPlayTests
+{
+    const string BuyButton = "[tObject1]Buttton Purchase Random";
+
+    static UserManager User => UserManager.Instance!;
+    static UILobbyMain Main => (UILobbyMain)GUIManager.Instance!.GetUI(UIType.LobbyMain)!;
+    static string Text(string key) => LogicDataManager.Instance!.StringBagStorage.GetString(key);
+    static string BottomToast => UIToastMessage.Instance!.bottomTextMessage!.Value;
+    static int BoosterSeconds => (int)LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.GoldAdsTime;
+
+    static Action<GameDriver> Coins(long coins) =>
+        game => game.Profile.Set(UserManager.CoinKey, PrefValue.Of(coins.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Clicks a button that asks for an advert, watches the house advert to its end and closes it.</summary>
+    static void WatchAdvertAfter(GameDriver game, Node button)
+    {
+        game.Click(button);
+        Assert.True(game.WaitUntil(() => game.Services.Adverts.Showing is not null, 10), "no advert came: " + string.Join("; ", game.Errors));
+        var advert = game.Services.Adverts.Showing!;
+        game.Wait(HouseAdvertView.RewardedSeconds + 0.3f);
+        Assert.True(advert.HasPaid);
+        game.Click(advert.closeButton!.Node);
+        game.Frames(2);
+    }
+
+    /// <summary>The coins of the next change of the purse, waiting at most a few seconds for it.</summary>
+    static BigInteger NextPay(GameDriver game)
+    {
+        var before = User.Coin;
+        Assert.True(game.WaitUntil(() => User.Coin != before, 4), "nothing was paid");
+        return User.Coin - before;
+    }
+
+    [Fact]
+    public void A_player_buys_merges_earns_and_spends_and_finds_board_and_coins_after_a_restart()
+    {
+        using var game = Lobby.With(board: [], also: Coins(1000));
+        BigInteger first = AnimalPrice.Discounted(1);
+
+        game.Click(game.Need(BuyButton));
+        BigInteger second = AnimalPrice.Discounted(1);
+        game.Click(game.Need(BuyButton));
+        Assert.Equal([1, 1, 0], game.Board.Take(3));
+        Assert.Equal(1000 - first - second, User.Coin);
+        // Each purchase of a grade raises its next price.
+        Assert.True(second > first && AnimalPrice.Discounted(1) > second);
+
+        game.Drag(game.Slot(0), game.Slot(1));
+        game.Wait(seconds: 2);
+        Assert.Equal([0, 2, 0], game.Board.Take(3));
+
+        // The frog pays three seconds of its coins at a time.
+        BigInteger threeSeconds = LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[2].GoldPerSec * 3;
+        Assert.Equal(threeSeconds, NextPay(game));
+        Assert.Equal(threeSeconds, NextPay(game));
+
+        var beforeBuy = User.Coin;
+        var third = AnimalPrice.Discounted(1);
+        game.Click(game.Need(BuyButton));
+        Assert.Equal([1, 2, 0], game.Board.Take(3));
+        Assert.Equal(beforeBuy - third, User.Coin);
+
+        var coins = User.Coin;
+        game.Restart();
+        Assert.Equal([1, 2, 0], game.Board.Take(3));
+        Assert.Equal(coins, User.Coin);
+        // The purchases are remembered too, so the price goes on from where it was.
+        Assert.Equal(3, User.GetAnimalPurchasedCount(1));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Buying_on_a_full_board_says_there_is_no_room_and_costs_nothing()
+    {
+        using var game = Lobby.With(board: [1, 2, 3, 1, 2, 3], also: Coins(1000));
+
+        game.Click(game.Need(BuyButton));
+
+        Assert.Equal(Text(UILobbyMain.NoEmptySlotsKey), BottomToast);
+        Assert.Equal(1000, User.Coin);
+        Assert.Equal([1, 2, 3, 1, 2, 3], game.Board.Take(6));
+    }
+
+    /// <summary>What a booster changes, measured as a player would notice it.</summary>
+    /// <param name="Board">The board it is played on; wrapped animals count for taps but earn nothing by themselves.</param>
+    /// <param name="Factor">How many times the idle measure it gives while it runs; 0 when it only has to be more.</param>
+    public sealed record BoosterCase(string Button, int[] Board, bool Wrapped, Func<GameDriver, double> Measure, int Factor)
+    {
+        public override string ToString() => Button;
+    }
+
+    static double BoardPay(GameDriver game) => double.Parse(NextPay(game).ToString(), CultureInfo.InvariantCulture);
+
+    // The cheapest of a few taps on the island is one that was not critical.
+    static double TapPay(GameDriver game) => Enumerable.Range(0, 6).Min(_ =>
+    {
+        var before = User.Coin;
+        game.Click(game.Need("Island Tap Area"));
+        return double.Parse((User.Coin - before).ToString(), CultureInfo.InvariantCulture);
+    });
+
+    static double CoinsInASecond(GameDriver game)
+    {
+        var before = User.Coin;
+        game.Wait(seconds: 1);
+        return double.Parse((User.Coin - before).ToString(), CultureInfo.InvariantCulture);
+    }
+
+    static double BoardChangesInTwoSeconds(GameDriver game)
+    {
+        var before = game.Board.ToArray();
+        game.Wait(seconds: 2);
+        return game.Board.Zip(before).Count(pair => pair.First != pair.Second);
+    }
+
+    public static TheoryData<BoosterKind, BoosterCase> BoosterCases => new()
+    {
+        { BoosterKind.GoldPerSecond, new("Button Gold Bonus", [5], false, BoardPay, 2) },
+        { BoosterKind.TapGold, new("Button Tap Gold Bonus", [5], true, TapPay, 2) },
+        { BoosterKind.AutoTouch, new("Button Auto Touch", [5], true, CoinsInASecond, 0) },
+        { BoosterKind.AutoMerge, new("Button Auto Merge", [1, 1], false, BoardChangesInTwoSeconds, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoosterCases))]
+    public void A_booster_bought_with_an_advert_counts_down_works_and_stops_when_its_time_is_up(BoosterKind kind, BoosterCase booster)
+    {
+        int[] wrapped = booster.Wrapped ? [.. Enumerable.Range(0, booster.Board.Length)] : [];
+        using var game = Lobby.With(board: booster.Board, wrapped: wrapped);
+        var button = Main.Booster(kind)!;
+        double idle = booster.Measure(game);
+        Assert.False(button.Button.IsEnabled());
+
+        var clicked = CommonLogic.GetCurrentTime();
+        WatchAdvertAfter(game, game.Need(booster.Button));
+        var expiry = button.Booster.Expiry(User);
+        Assert.InRange(expiry, clicked.AddSeconds(BoosterSeconds), clicked.AddSeconds(BoosterSeconds + 0.1));
+        Assert.True(button.Button.IsEnabled());
+        Assert.Equal(UIEnduringAdButton.RemainingTimeText((expiry - CommonLogic.GetCurrentTime()).TotalSeconds), button.Button.textRemainingTime!.Value);
+
+        double running = booster.Measure(game);
+        if (booster.Factor > 0) Assert.Equal(idle * booster.Factor, running);
+        else Assert.True(running > idle, $"{running} is no more than {idle}");
+
+        game.JumpClock(expiry - CommonLogic.GetCurrentTime());
+        game.Frames(2);
+        Assert.False(button.Button.IsEnabled());
+        if (booster.Factor > 0) Assert.Equal(idle, booster.Measure(game));
+        else Assert.Equal(0, booster.Measure(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_vip_player_has_endless_income_tap_and_auto_touch_boosters_but_auto_merge_still_needs_an_advert()
+    {
+        using var game = Lobby.With(board: [5], also: g => g.Profile.Set(UserManager.VipKey, PrefValue.Of(1)));
+        game.Frames(2);
+
+        foreach (var kind in new[] { BoosterKind.GoldPerSecond, BoosterKind.TapGold, BoosterKind.AutoTouch })
+            Assert.Equal(UIEnduringAdButton.Endless, Main.Booster(kind)!.Button.textRemainingTime!.Value);
+        Assert.False(Main.Booster(BoosterKind.AutoMerge)!.Button.IsEnabled());
+
+        // Endless also means a click offers no advert.
+        game.Click(game.Need("Button Gold Bonus"));
+        game.Wait(seconds: 1);
+        Assert.Null(game.Services.Adverts.Showing);
+        Assert.Empty(game.Errors);
+    }
+}
