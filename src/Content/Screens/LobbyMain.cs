@@ -12,7 +12,7 @@ namespace Menagerie.Content.Screens;
 
 /// <summary>
 /// The main screen, top to bottom: the counters; the island, open to taps; the four boosters and the removal basket;
-/// the board; the collection, the three buy buttons and the upgrades.
+/// the board; the collection, the three buy buttons and the upgrades; and the advert offers over the island.
 /// </summary>
 public static class LobbyMain
 {
@@ -60,8 +60,11 @@ public static class LobbyMain
         var buy = BuyBar.BuyButtons(purchase, main.OnClickLeftPurchaseAnimalButton, main.OnClickRandomPurchaseAnimalButton, main.OnClickRightPurchaseAnimalButton);
         buy.Add(purchase);
 
+        var (friendOffer, friend) = AdvertOffers.Friend(static offer => offer.OnClickPresentButton());
+        var (giftOffer, gift) = AdvertOffers.Gift(static present => present.OnClickPresentButton());
+
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy);
+            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.slotController = board.Get<Game.Board.UIMergeSlotController>();
@@ -74,6 +77,8 @@ public static class LobbyMain
         main.animalFriendRedDot = friendDot;
         main.passiveRedDot = passiveDot;
         main.objectGemPlusButton = counters.FindDeep("Gem Plus Button");
+        main.newFriendButton = friend;
+        main.presentButton = gift;
         root.Add(main);
         return root;
     }

@@ -3,5 +3,5 @@ namespace Menagerie.Engine.Animation;
 public enum Ease
 {
     Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InSine, OutSine, InOutSine,
-    InBack, OutBack, InOutBack, OutElastic, OutBounce,
+    InBack, OutBack, InOutBack, OutElastic, OutBounce, InOutBounce,
 }

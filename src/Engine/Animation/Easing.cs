@@ -29,6 +29,8 @@ public static class Easing
                 }
             case Ease.OutElastic:
                 return t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1;
+            case Ease.InOutBounce:
+                return t < 0.5f ? (1 - Apply(Ease.OutBounce, 1 - 2 * t)) / 2 : (1 + Apply(Ease.OutBounce, 2 * t - 1)) / 2;
             case Ease.OutBounce:
                 {
                     const float n = 7.5625f, d = 2.75f;

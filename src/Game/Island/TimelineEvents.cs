@@ -5,8 +5,28 @@ namespace Menagerie.Game.Island;
 /// <summary>The cut-scene bus: whether a cut-scene plays (board input, popups, tutorials and the AI wait for it) and whether the free view is on.</summary>
 public static class TimelineEvents
 {
-    static TimelineEvents() => Statics.Register(static () => { IsTimelinePlaying = false; IsViewMode = false; });
+    static bool isTimelinePlaying;
 
-    public static bool IsTimelinePlaying { get; set; }
+    static TimelineEvents() => Statics.Register(static () =>
+    {
+        isTimelinePlaying = false;
+        IsViewMode = false;
+        TimelinePlayingEvent = null;
+    });
+
+    /// <summary>Raised when a cut-scene starts (true) or ends (false), so offers on screen can step aside.</summary>
+    public static event Action<bool>? TimelinePlayingEvent;
+
+    public static bool IsTimelinePlaying
+    {
+        get => isTimelinePlaying;
+        set
+        {
+            if (isTimelinePlaying == value) return;
+            isTimelinePlaying = value;
+            TimelinePlayingEvent?.Invoke(value);
+        }
+    }
+
     public static bool IsViewMode { get; set; }
 }

@@ -29,6 +29,8 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     public Node? animalFriendRedDot { get; set; }
     public Node? passiveRedDot { get; set; }
     public Node? objectGemPlusButton { get; set; }
+    public UIRightAdButtom? newFriendButton { get; set; }
+    public UIPresentButtom? presentButton { get; set; }
 
     public int currentWorldLevel { get; set; }
     public bool shouldDisplayLevelUpPopup { get; set; }
@@ -62,6 +64,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         UserManager.CashChanged += CashChanged;
         UserManager.CoinChanged += CoinChanged;
         StartBoosters();
+        StartOffers();
         UpdateGoldPerTapValue();
         purchaseAnimalButton?.SetRandomPurchaseButton();
         CheckAnimalFriendRedDot();
@@ -81,6 +84,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         UserManager.CashChanged -= CashChanged;
         UserManager.CoinChanged -= CoinChanged;
         foreach (var booster in boosters.Values) booster.Unsubscribe();
+        StopOffers();
     }
 
     protected override void OnEnable()
@@ -124,6 +128,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     public void LastEnableAnimalIDChanged(int id)
     {
         purchaseAnimalButton?.SetRandomPurchaseButton();
+        OfferFriendOf(id);
         // A new record never lowers the chosen grade, but lifts it to the best grade still sold for coins.
         User.PurchaseButtonModelID = Math.Max(User.PurchaseButtonModelID, AnimalPrice.CoinGrade(User.LastEnableModelID));
         purchaseAnimalButton?.SetRandomPurchaseButton();
@@ -179,7 +184,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         {
             if (row.ID > User.LastEnableModelID) continue;
             if (row.IsMergeAnimal != 1 || row.FriendID == 0) continue;
-            if (World.Preferences.GetInt("friendanimalid_" + row.FriendID.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) != 0) continue;
+            if (FriendAnimals.IsOwned(row.FriendID)) continue;
             animalFriendRedDot?.SetActive(true);
             return;
         }

@@ -6,7 +6,8 @@ namespace Menagerie.Playtest.Shots;
 
 /// <summary>
 /// The main screen: a new player's lobby; an early and a full board; the middle buy button in coins, advert
-/// and gems with prices climbing through the letters; and the boosters idle, running and endless.
+/// and gems with prices climbing through the letters; the boosters idle, running and endless; and the
+/// advert offers of a friend and a falling gift.
 /// </summary>
 public sealed class MainScreenShots : ShotSet
 {
@@ -42,6 +43,13 @@ public sealed class MainScreenShots : ShotSet
         UserManager.Instance.IsVIP = true;
         game.Wait(1);
         Shoot(context, game, folder, "07_boosters_endless");
+
+        var main = (Game.UI.UILobbyMain)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyMain)!;
+        var rows = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict;
+        main.ShowNewFriendButton(rows[109]);
+        main.presentButton?.Show();
+        game.Wait(3);
+        Shoot(context, game, folder, "08_friend_offer_and_gift");
     }
 
     /// <summary>Leaves the profile as a player at this point would, and starts the game again on it.</summary>
