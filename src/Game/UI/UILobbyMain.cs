@@ -119,10 +119,12 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
 
     // ---- the profile's events ----------------------------------------------------------------------
 
-    public void LevelChanged(int level)
+    /// <param name="gained">Levels gained, as the profile reports a change.</param>
+    public void LevelChanged(int gained)
     {
         shouldDisplayLevelUpPopup = true;
         purchaseAnimalButton?.SetRandomPurchaseButton();
+        Milestone("Level", User.Level);
     }
 
     public void LastEnableAnimalIDChanged(int id)
@@ -132,6 +134,15 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         // A new record never lowers the chosen grade, but lifts it to the best grade still sold for coins.
         User.PurchaseButtonModelID = Math.Max(User.PurchaseButtonModelID, AnimalPrice.CoinGrade(User.LastEnableModelID));
         purchaseAnimalButton?.SetRandomPurchaseButton();
+        Milestone("Animal", User.LastEnableModelID);
+    }
+
+    // Each new level and grade is told to both analytics services, so the player funnel can be followed.
+    void Milestone(string kind, int number)
+    {
+        string progression = kind + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        World.Platform.Service<Services.IGameAnalyticsService>()?.LogProgressionEvent(Services.ProgressionStatus.Complete, progression);
+        User.LogAnalyticsEvent(progression);
     }
 
     public void PassiveLevelUpEvent(Passive passive)

@@ -182,4 +182,35 @@ public class MainScreenPlayTests
         Assert.Null(game.Services.Adverts.Showing);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Meeting_a_new_grade_and_reaching_a_level_are_reported_as_milestones()
+    {
+        using var game = Lobby.With(board: [2, 2]);
+
+        game.Drag(game.Slot(0), game.Slot(1));
+        game.Wait(seconds: 3);
+
+        Assert.Equal(2, User.Level);
+        var events = game.Services.Analytics.Events;
+        Assert.Contains("progression:Complete:Animal3", events);
+        Assert.Contains("Animal3", events);
+        Assert.Contains("progression:Complete:Level2", events);
+        Assert.Contains("Level2", events);
+    }
+
+    [Fact]
+    public void The_board_tells_its_select_and_special_boxes_apart_in_slot_order()
+    {
+        using var game = Lobby.With(board: [0, 0, 0, 4], also: g =>
+        {
+            g.StoreSlot(0, Game.Board.UIMergeSlotComponent.Type.SpecialBox, 2);
+            g.StoreSlot(1, Game.Board.UIMergeSlotComponent.Type.SelectBox, 1);
+            g.StoreSlot(2, Game.Board.UIMergeSlotComponent.Type.SpecialBox, 1);
+        });
+
+        Assert.Equal(1, Main.GetSelectBoxCount());
+        Assert.Equal(2, Main.GetSpecialBoxCount());
+        Assert.Equal([game.SlotAt(0).slotComponent, game.SlotAt(2).slotComponent], Main.GetSpecialBoxes());
+    }
 }

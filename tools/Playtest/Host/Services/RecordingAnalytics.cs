@@ -38,4 +38,9 @@ public sealed class RecordingAnalytics : IAnalyticsService, ICrashReportService,
     {
         lock (Events) Events.Add("design:" + eventId);
     }
+
+    public void LogProgressionEvent(ProgressionStatus status, string progression)
+    {
+        lock (Events) Events.Add($"progression:{status}:{progression}");
+    }
 }
