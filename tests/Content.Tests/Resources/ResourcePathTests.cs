@@ -22,6 +22,7 @@ public class ResourcePathTests
         {
             Need(world.Resources.LoadTemplate("3D/" + animal.Prefab) is not null, "3D/" + animal.Prefab);
             Need(world.Resources.LoadSprite("Sprites/" + animal.Prefab) is not null, "Sprites/" + animal.Prefab);
+            Need(world.Resources.LoadTemplate("2D_" + animal.Prefab) is not null, "2D_" + animal.Prefab);
             Need(bag.ContainsKey(animal.Name), "text " + animal.Name);
         }
         foreach (var fairy in data.FairyDataStorage.FairyDataList)
@@ -31,6 +32,8 @@ public class ResourcePathTests
         }
         foreach (var type in Enum.GetValues<AudioClipType>().Where(t => t is not (AudioClipType.BGM_Start or AudioClipType.SFX_Start or AudioClipType.Count)))
             Need(AudioClipBox.GetAudioClip(type) is { Frames: > 0 }, "Audio/" + type);
+        foreach (var box in new[] { "2D_GoldBox", "2D_AnimalBox", "2D_SelectBox", "2D_SpecialBox" })
+            Need(world.Resources.LoadTemplate(box) is not null, box);
         for (int level = 1; level <= 7; level++) Need(world.Resources.LoadSprite($"Sprites/Event/box_{level}") is not null, $"Sprites/Event/box_{level}");
         foreach (var font in new[] { "NotoSansCJKjp-Black", "NotoSans-Bold", "NotoSansThai-Black" })
             Need(world.Platform.Resources.Read("Fonts/" + font) is not null, "Fonts/" + font);
