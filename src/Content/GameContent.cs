@@ -24,6 +24,7 @@ public static class GameContent
         AnimalModels.Register(templates);
         Services.ServiceScreens.Register(templates);
         BoardTemplates.Register(templates);
+        Popups.PopupTemplates.Register(templates);
         return templates;
     }
 

@@ -2,6 +2,7 @@ using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Board;
 
@@ -34,12 +35,15 @@ public sealed class UIAnimalBoxComponent : UIMergeSlotComponent
         SoundManager.Instance?.PlaySFX(AudioClipType.animalbox);
         if (isAd)
         {
-            BoardPrompts.AskAnimalReward(animalID, answer =>
+            string title = LogicDataManager.Instance!.StringBagStorage.GetString("ui.popuptitle.animalreward");
+            var answer = new PopupViewDelegate();
+            answer.ButtonClicked = index =>
             {
-                isOpened = answer == 1;
+                isOpened = index == 1;
                 PlayAnimation(isOpened ? BoardItems.OpenBox : BoardItems.OpenBoxDeclined);
                 isDestroying = true;
-            });
+            };
+            GUIManager.Instance?.PopupController.DisplayAnimalRewardPopup(title, animalID, true, answer);
         }
         else
         {

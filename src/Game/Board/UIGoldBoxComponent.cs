@@ -40,12 +40,15 @@ public sealed class UIGoldBoxComponent : UIMergeSlotComponent
         SoundManager.Instance?.PlaySFX(AudioClipType.animalbox);
         if (isAd)
         {
-            BoardPrompts.AskGoldReward(amount, answer =>
+            string title = data.StringBagStorage.GetString("ui.popuptitle.goldreward");
+            var answer = new PopupViewDelegate();
+            answer.ButtonClicked = index =>
             {
-                isOpened = answer == 1;
+                isOpened = index == 1;
                 PlayAnimation(isOpened ? BoardItems.OpenGoldBox : BoardItems.OpenBoxDeclined);
                 isDestroying = true;
-            });
+            };
+            GUIManager.Instance?.PopupController.DisplayGoldRewardPopup(title, amount, true, answer);
         }
         else
         {

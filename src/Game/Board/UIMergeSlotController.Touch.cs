@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Animation;
 using Menagerie.Game.Data;
+using Menagerie.Game.Services;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Board;
@@ -121,7 +122,7 @@ public sealed partial class UIMergeSlotController
         }
         if (!Tables.AnimalDataStorage.AnimalDataDict.TryGetValue(item.id + 1, out var next))
         {
-            BoardPrompts.ShowAlert(BoardPrompts.Localized("uicommon_finish"));
+            GUIManager.Instance?.PopupController.DisplayAlertPopup(Tables.StringBagStorage.GetString("uicommon_finish"), null, false, true);
             Swap(source, target, item, resident);
             return;
         }
@@ -143,7 +144,7 @@ public sealed partial class UIMergeSlotController
     {
         if (User is { } user && item.id == user.LastEnableModelID)
         {
-            UIToastMessage.Instance?.ShowBottomMessage(BoardPrompts.Localized("message.cannotremove"));
+            UIToastMessage.Instance?.ShowBottomMessage(Tables.StringBagStorage.GetString("message.cannotremove"));
             PutBack(source);
             return;
         }
@@ -172,8 +173,9 @@ public sealed partial class UIMergeSlotController
         if (slot.slotComponent is { } item && item.IsPacking()) item.DisablePacking();
         if (slot.isAdSlot && !slot.isEnabled)
         {
-            BoardPrompts.ShowRewardedVideo(AdvertPlacement, () =>
+            ADManager.Instance?.ShowRewardedVideo(AdvertPlacement, rewarded =>
             {
+                if (!rewarded) return;
                 if (User is not { } user) return;
                 user.AdMergeSlotCount += 1;
                 SetSlots();

@@ -2,6 +2,7 @@ using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Board;
 
@@ -27,14 +28,16 @@ public sealed class UISelectBoxComponent : UIMergeSlotComponent
     {
         if (isDestroying || data is null) return;
         SoundManager.Instance?.PlaySFX(AudioClipType.animalbox);
-        BoardPrompts.AskSelectAnimal(data, answer =>
+        var answer = new PopupViewDelegate();
+        answer.ButtonClicked = number =>
         {
             if (isDestroying) return;
-            selectedNumber = answer;
+            selectedNumber = number;
             isOpened = true;
             PlayAnimation(BoardItems.OpenBox);
             isDestroying = true;
-        });
+        };
+        GUIManager.Instance?.PopupController.DisplaySelectAnimalPopup(data, answer);
         isPacking = false;
         isSilhouette = false;
     }

@@ -1,6 +1,7 @@
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Services;
 
 namespace Menagerie.Game.UI;
 
@@ -104,6 +105,7 @@ public abstract class UIPopupBase : Component, IUIPopUp
         Node.SetActive(true);
         animator?.PlayAnimation("Popup_open", PopupEnabled);
         SoundManager.Instance?.PlaySFX(isSpecialPopup ? AudioClipType.specialpopup : AudioClipType.openpopup);
+        ADManager.Instance?.ShowBanner();
     }
 
     public virtual void PopupEnabled() => PopupEnabledEvent?.Invoke(this);
@@ -111,6 +113,7 @@ public abstract class UIPopupBase : Component, IUIPopUp
     public virtual void DisablePopup()
     {
         SoundManager.Instance?.PlaySFX(AudioClipType.closepopup);
+        ADManager.Instance?.HideBanner();
         Node.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 using Menagerie.Game.Board;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Playtest.Driver;
 using Type = Menagerie.Game.Board.UIMergeSlotComponent.Type;
@@ -32,6 +33,7 @@ public class BoardBoxTests
         List<int> Owned() => kind == Type.SelectBox ? User.SelectBoxAnimalIDs : User.SpecialBoxAnimalIDs;
 
         game.Click(game.Slot(0));
+        if (kind == Type.SelectBox) game.ClickIn(game.NeedPopup<UISelectAnimalPopup>(), "Button First Animal");
         game.Wait(seconds: after);
         game.Kill();
 
@@ -39,13 +41,14 @@ public class BoardBoxTests
         Assert.Equal(granted ? 1 : 0, Owned().Count(id => id == animal));
         if (granted) return;
         game.Click(game.Slot(0));
+        if (kind == Type.SelectBox) game.ClickIn(game.NeedPopup<UISelectAnimalPopup>(), "Button First Animal");
         game.Wait(seconds: 2);
         Assert.Equal([animal], Owned());
         Assert.Equal(0, game.Board[0]);
     }
 
     [Fact]
-    public void A_select_box_grants_the_animal_chosen_and_the_second_for_any_other_answer()
+    public void A_select_box_shows_its_two_animals_holds_on_through_the_back_key_and_grants_the_one_picked()
     {
         using var game = Lobby.With(also: g =>
         {
@@ -53,14 +56,28 @@ public class BoardBoxTests
             g.StoreSlot(1, Type.SelectBox, 1);
         });
         var row = Tables.SelectBoxDataStorage.SelectBoxDataDict[1];
-        var answers = new Queue<int>([1, 0]);
-        BoardPrompts.AskSelectAnimal = (_, answer) => answer(answers.Dequeue());
+        var bag = Tables.StringBagStorage;
+        string Name(int id) => bag.GetString(Tables.AnimalDataStorage.AnimalDataDict[id].Name);
 
         game.Click(game.Slot(0));
+        var popup = game.NeedPopup<UISelectAnimalPopup>();
+        Assert.Equal(Name(row.animal1) + bag.GetString("push.selectboxtitle") + Name(row.animal2), popup.textTitle!.Value);
+        Assert.NotNull(popup.imageFirstAnimal!.Sprite);
+        game.Press(Engine.Input.Key.Escape);
+        game.Wait(seconds: 0.5f);
+        Assert.Same(popup, game.Popup<UISelectAnimalPopup>());
+        game.ClickIn(popup, "Button First Animal");
+        game.Wait(seconds: 2);
+
         game.Click(game.Slot(1));
+        popup = game.NeedPopup<UISelectAnimalPopup>();
+        game.ClickIn(popup, "Button Second Animal");
+        // A second click while it closes picks nothing more.
+        game.ClickIn(popup, "Button First Animal");
         game.Wait(seconds: 2);
 
         Assert.Equal([row.animal1, row.animal2], User.SelectBoxAnimalIDs);
+        Assert.Equal([0, 0], game.Board.Take(2));
     }
 
     [Fact]
@@ -68,6 +85,7 @@ public class BoardBoxTests
     {
         using var game = Lobby.With(board: [9], level: 5);
         int below = (int)Tables.GlobalValueDataStorage.GlobalValueData.SlotAnimalBoxAdjustedGrade;
+        int advertBelow = (int)Tables.GlobalValueDataStorage.GlobalValueData.SlotADAnimalBoxAdjustedGrade;
         int updates = 0;
         UIMergeSlotController.SlotListUpdated += () => updates++;
         Place<UIAnimalBoxComponent>(game, 1, BoardItems.AnimalBoxPath, box => box.SetBox(isAd: false));
@@ -75,10 +93,33 @@ public class BoardBoxTests
 
         game.Click(game.Slot(1));
         game.Click(game.Slot(2));
+        var offer = game.NeedPopup<UIRewardPopup>();
+        Assert.Equal(Tables.StringBagStorage.GetString(Tables.AnimalDataStorage.AnimalDataDict[9 - advertBelow].Name), offer.textMessage!.Value);
+        Assert.True(offer.objectADButton!.ActiveSelf);
+        game.ClickIn(offer, "Button Close");
         game.Wait(seconds: 2);
 
         Assert.Equal([9, 9 - below, 0], game.Board.Take(3));
         Assert.Equal(2, updates);
+    }
+
+    [Fact]
+    public void An_advert_gold_box_pays_once_its_advert_was_watched_and_not_for_a_second_tap()
+    {
+        using var game = Lobby.With(board: [10], wrapped: [0], level: 5);
+        Place<UIGoldBoxComponent>(game, 1, BoardItems.GoldBoxPath, box => box.SetBox(isAd: true));
+        var coins = User.Coin;
+
+        game.Click(game.Slot(1));
+        var offer = game.NeedPopup<UIRewardPopup>();
+        var amount = ((UIGoldBoxComponent)game.SlotAt(1).slotComponent!).amount;
+        Assert.Equal("+ " + amount.ToAlphabetString(), offer.textMessage!.Value);
+        game.WatchAdvertAfter(offer.Node.FindDeep("Button AD")!);
+        game.Wait(seconds: 2);
+
+        Assert.Equal(coins + amount, User.Coin);
+        Assert.Equal(0, game.Board[1]);
+        Assert.Null(game.Popup<UIRewardPopup>());
     }
 
     [Fact]

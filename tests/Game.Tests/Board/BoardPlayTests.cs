@@ -1,6 +1,7 @@
 using Menagerie.Game.Board;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
@@ -55,15 +56,18 @@ public class BoardPlayTests
     public void The_top_grade_merges_no_further_the_player_is_told_and_the_two_stay()
     {
         using var game = Lobby.With(board: [30, 30]);
-        var alerts = new List<string>();
-        BoardPrompts.ShowAlert = alerts.Add;
 
         game.Drag(game.Slot(0), game.Slot(1));
-        game.Wait(seconds: 1);
+        var alert = game.NeedPopup<UIAlertPopup>();
 
         Assert.Equal([30, 30], game.Board.Take(2));
-        Assert.Equal([LogicDataManager.Instance!.StringBagStorage.GetString("uicommon_finish")], alerts);
+        Assert.Equal(LogicDataManager.Instance!.StringBagStorage.GetString("uicommon_finish"), alert.textMessage!.Value);
+        Assert.False(alert.objectCancelButton!.ActiveSelf);
         Assert.Equal(0, User.DestinedExp);
+        game.ClickIn(alert, "Button Okay");
+        game.Wait(seconds: 0.5f);
+        Assert.Null(game.Popup<UIAlertPopup>());
+        Assert.Equal(0, GUIManager.Instance!.PopupController.GetCurrentEnablePopupCount());
     }
 
     [Fact]

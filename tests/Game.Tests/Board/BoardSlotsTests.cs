@@ -79,16 +79,9 @@ public class BoardSlotsTests
     public void Tapping_an_advert_slot_opens_it_once_the_advert_was_watched()
     {
         using var game = Lobby.With();
-        string? placement = null;
-        BoardPrompts.ShowRewardedVideo = (label, rewarded) =>
-        {
-            placement = label;
-            rewarded();
-        };
 
-        game.Click(game.Slot(6));
+        game.WatchAdvertAfter(game.Slot(6));
 
-        Assert.Equal("Slot", placement);
         Assert.True(game.SlotAt(6).isEnabled);
         Assert.Equal(1, UserManager.Instance!.AdMergeSlotCount);
         game.Drag(game.Slot(0), game.Slot(7));

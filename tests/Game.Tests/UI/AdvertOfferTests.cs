@@ -31,15 +31,6 @@ public class AdvertOfferTests
         return game;
     }
 
-    static void WatchAdvertAfter(GameDriver game, Node button)
-    {
-        game.Click(button);
-        Assert.True(game.WaitUntil(() => game.Services.Adverts.Showing is not null, 10), "no advert came");
-        var advert = game.Services.Adverts.Showing!;
-        game.Wait(HouseAdvertView.RewardedSeconds + 0.3f);
-        game.Click(advert.closeButton!.Node);
-        game.Frames(2);
-    }
 
     [Fact]
     public void A_new_animal_brings_its_friends_offer_which_an_advert_turns_into_the_friend_and_its_gems()
@@ -51,7 +42,7 @@ public class AdvertOfferTests
         Assert.True(game.WaitUntil(() => Offer.rect!.AnchoredPosition.X == Offer.endPosition.X, 2.5f));
         int gems = User.Cash;
 
-        WatchAdvertAfter(game, game.Need(FriendButton));
+        game.WatchAdvertAfter(game.Need(FriendButton));
         game.Wait(seconds: 1.2f);
 
         int rewarded = gems + Row(103).RewardCash;
@@ -120,7 +111,7 @@ public class AdvertOfferTests
         Assert.False(gift.Show());
         game.Wait(seconds: 1);
 
-        WatchAdvertAfter(game, gift.Node);
+        game.WatchAdvertAfter(gift.Node);
         game.Frames(2);
 
         Assert.False(gift.Node.ActiveSelf);

@@ -27,17 +27,6 @@ public class MainScreenPlayTests
     static Action<GameDriver> Coins(long coins) =>
         game => game.Profile.Set(UserManager.CoinKey, PrefValue.Of(coins.ToString(CultureInfo.InvariantCulture)));
 
-    /// <summary>Clicks a button that asks for an advert, watches the house advert to its end and closes it.</summary>
-    static void WatchAdvertAfter(GameDriver game, Node button)
-    {
-        game.Click(button);
-        Assert.True(game.WaitUntil(() => game.Services.Adverts.Showing is not null, 10), "no advert came: " + string.Join("; ", game.Errors));
-        var advert = game.Services.Adverts.Showing!;
-        game.Wait(HouseAdvertView.RewardedSeconds + 0.3f);
-        Assert.True(advert.HasPaid);
-        game.Click(advert.closeButton!.Node);
-        game.Frames(2);
-    }
 
     /// <summary>The coins of the next change of the purse, waiting at most a few seconds for it.</summary>
     static BigInteger NextPay(GameDriver game)
@@ -148,7 +137,7 @@ public class MainScreenPlayTests
         Assert.False(button.Button.IsEnabled());
 
         var clicked = CommonLogic.GetCurrentTime();
-        WatchAdvertAfter(game, game.Need(booster.Button));
+        game.WatchAdvertAfter(game.Need(booster.Button));
         var expiry = button.Booster.Expiry(User);
         Assert.InRange(expiry, clicked.AddSeconds(BoosterSeconds), clicked.AddSeconds(BoosterSeconds + 0.1));
         Assert.True(button.Button.IsEnabled());

@@ -12,6 +12,7 @@ public static class ShotRunner
         new BoardShots(),
         new MainScreenShots(),
         new ServiceShots(),
+        new PopupShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

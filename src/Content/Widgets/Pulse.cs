@@ -1,7 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Scenes;
 
-namespace Menagerie.Content.Services;
+namespace Menagerie.Content.Widgets;
 
 /// <summary>Swells and settles its node for ever on unscaled time, so it breathes while the game under it is paused.</summary>
 public sealed class Pulse : Component

@@ -1,0 +1,13 @@
+using Menagerie.Engine.Scenes;
+
+namespace Menagerie.Content.Popups;
+
+/// <summary>Every popup's template, under the path the popup manager loads it from.</summary>
+public static class PopupTemplates
+{
+    public static void Register(Templates templates)
+    {
+        AlertPopup.Register(templates);
+        BoxRewardPopups.Register(templates);
+    }
+}
