@@ -62,9 +62,10 @@ public static class LobbyMain
 
         var (friendOffer, friend) = AdvertOffers.Friend(static offer => offer.OnClickPresentButton());
         var (giftOffer, gift) = AdvertOffers.Gift(static present => present.OnClickPresentButton());
+        var (tempAdvert, _) = AdvertOffers.TempAdvert();
 
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer);
+            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer, tempAdvert);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.slotController = board.Get<Game.Board.UIMergeSlotController>();

@@ -135,4 +135,29 @@ public class AdvertOfferTests
         Assert.False(gift.Node.ActiveSelf);
         TimelineEvents.IsTimelinePlaying = false;
     }
+
+    [Fact]
+    public void The_stand_in_advert_counts_down_to_a_success_or_answers_its_buttons_once_after_its_delay()
+    {
+        using var game = Lobby.With(board: [1]);
+        var advert = game.Need("Temp AD").Get<UITempAD>()!;
+        var answers = new List<bool>();
+
+        advert.Show(answers.Add, 0);
+        game.Frames(1);
+        Assert.Equal("2초", advert.textRemainingSeconds!.Value);
+        game.Wait(seconds: 2.2f);
+        Assert.Equal([true], answers);
+        Assert.False(advert.view!.ActiveSelf);
+
+        advert.Show(answers.Add, 0.5f);
+        game.Frames(2);
+        game.Click(game.Need("Button Cancel"));
+        game.Click(game.Need("Button Cancel"));
+        Assert.False(advert.view.ActiveSelf);
+        game.Wait(seconds: 0.3f);
+        Assert.Equal([true], answers);
+        game.Wait(seconds: 2.5f);
+        Assert.Equal([true, false], answers);
+    }
 }

@@ -7,7 +7,7 @@ namespace Menagerie.Playtest.Shots;
 /// <summary>
 /// The main screen: a new player's lobby; an early and a full board; the middle buy button in coins, advert
 /// and gems with prices climbing through the letters; the boosters idle, running and endless; and the
-/// advert offers of a friend and a falling gift.
+/// advert offers of a friend and a falling gift; and the stand-in advert.
 /// </summary>
 public sealed class MainScreenShots : ShotSet
 {
@@ -50,6 +50,10 @@ public sealed class MainScreenShots : ShotSet
         main.presentButton?.Show();
         game.Wait(3);
         Shoot(context, game, folder, "08_friend_offer_and_gift");
+
+        game.Need("Temp AD").Get<Game.UI.Adverts.UITempAD>()!.Show(static _ => { }, 0);
+        game.Wait(0.5f);
+        Shoot(context, game, folder, "09_stand_in_advert");
     }
 
     /// <summary>Leaves the profile as a player at this point would, and starts the game again on it.</summary>

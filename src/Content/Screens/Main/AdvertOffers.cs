@@ -13,6 +13,8 @@ namespace Menagerie.Content.Screens.Main;
 public static class AdvertOffers
 {
     const float FriendWidth = 176, FriendHeight = 200;
+    /// <summary>An advert covers everything, as a phone's would: above the board, the effects and the popups.</summary>
+    const int AdvertOrder = 940;
 
     /// <summary>A cream card: the friend, its gems, and the advert mark that says how it is won.</summary>
     public static (Node Node, UIRightAdButtom Offer) Friend(Action<UIRightAdButtom> clicked)
@@ -52,5 +54,31 @@ public static class AdvertOffers
         gift = node.Add(new UIPresentButtom { rect = rect });
         node.SetActive(false);
         return (node, gift);
+    }
+
+    /// <summary>
+    /// The stand-in advert: a card over the dimmed screen with its count-down, a button to take the reward
+    /// and one to leave. The holder stays active so its count-down runs while the card shows.
+    /// </summary>
+    public static (Node Node, UITempAD Advert) TempAdvert()
+    {
+        var seconds = MainWidgets.Number("Text Remaining Seconds", 64, Ui.At(0, 40, 220, 90));
+        var take = Ui.Image("Button Get Reward", "UI/button_green", Ui.At(0, -90, 300, 100), type: ImageType.Sliced);
+        take.Get<Image>()!.RaycastTarget = true;
+        take.AddChild(Popups.PopupKit.Localized("ui.button.get", 38, Ui.Stretch(20, 16, 20, 10), Engine.Graphics.Color.White, Palette.Ink));
+        var leave = Ui.Image("Button Cancel", "UI/button_cream", Ui.At(0, -200, 260, 88), type: ImageType.Sliced);
+        leave.Get<Image>()!.RaycastTarget = true;
+        leave.AddChild(Popups.PopupKit.Localized("ui.button.cancel", 32, Ui.Stretch(20, 14, 20, 10)));
+        var card = Ui.Box("Card", Ui.At(0, 40, 520, 560),
+            Ui.Image("Frame", "UI/panel", r => r.Stretch(), type: ImageType.Sliced),
+            Ui.Image("Advert", "Icons/advert", Ui.At(0, 170, 150, 128)),
+            seconds, take, leave);
+        var view = Ui.Fill("View", Ui.Solid("Dim", Palette.Dim, blocks: true), card);
+        view.SetActive(false);
+        var holder = Ui.Layer("Temp AD", AdvertOrder, "Overlay", view);
+        var advert = holder.Add(new UITempAD { view = view, textRemainingSeconds = seconds.Get<Text>() });
+        take.Add(new Button()).Clicked += advert.OnClickGetReward;
+        leave.Add(new Button()).Clicked += advert.OnClickCancel;
+        return (holder, advert);
     }
 }
