@@ -20,6 +20,15 @@ public static class IslandCamera
 
     static readonly Vector3 Target = new(0, 0.25f, 0);
 
+    /// <summary>The island's middle, about which the free view orbits.</summary>
+    public static Vector3 Centre => Target;
+
+    /// <summary>Where a close-up puts the camera from the creature it follows, before the island's scale: behind and above, looking down.</summary>
+    public static readonly Vector3 CloseUpOffset = new(0, 2.6f, -2.5f);
+
+    /// <summary>A mouse moves a few units by accident; beyond that a press on the island is a drag.</summary>
+    public const float DragThresholdUnits = 8;
+
     /// <summary>How far below the horizon the island's middle is seen, once it is lifted off the screen's centre.</summary>
     static float Depression
     {

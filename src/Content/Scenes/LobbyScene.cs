@@ -13,10 +13,15 @@ public static class LobbyScene
 {
     public static void Build(Scene scene)
     {
-        var camera = new Node("Lobby Camera");
+        // The rig stands at the island's middle, so turning and tilting it orbits the camera about the island.
+        var rig = new Node("Lobby Camera Rig") { Position = IslandCamera.Centre };
+        var centre = rig.AddChild(new Node("Center"));
+        var camera = rig.AddChild(new Node("Lobby Camera"));
         var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
-        scene.Add(camera);
         IslandCamera.ApplyTo(lens);
+        var follow = camera.Add(new FollowCam { adjustPosition = IslandCamera.CloseUpOffset });
+        rig.Add(new LobbyBackgroundCameraController { cam = lens, center = centre, follow = follow, dragThresholdUnits = IslandCamera.DragThresholdUnits });
+        scene.Add(rig);
         var sun = new Node("Sun");
         var light = sun.Add(new Lighting());
         scene.Add(sun);

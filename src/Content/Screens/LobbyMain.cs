@@ -11,7 +11,7 @@ using Menagerie.Game.UI.Main;
 namespace Menagerie.Content.Screens;
 
 /// <summary>
-/// The main screen, top to bottom: the counters; the island, open to taps; the four boosters and the removal basket;
+/// The main screen, top to bottom: the counters; the island, left open so the lobby camera hears its taps; the four boosters and the removal basket;
 /// the board; the collection, the three buy buttons and the upgrades; and the advert offers over the island.
 /// </summary>
 public static class LobbyMain
@@ -24,10 +24,6 @@ public static class LobbyMain
     {
         var main = new UILobbyMain();
         var purchase = new UIMainPurchaseAnimalButtonController();
-
-        var island = Ui.Box("Island Tap Area", Lobby.Band(150, 700));
-        island.Add(new Image { Color = Color.Clear, RaycastTarget = true });
-        island.Add(new IslandTapArea()).Tapped += main.TapEvent;
 
         // A cream ground with a rounded top edge under the boosters, board and buy bar.
         var ground = Ui.Image("Ground", "UI/panel", r => r.Stretch(-24, -60, -24, 688), type: ImageType.Sliced);
@@ -65,7 +61,7 @@ public static class LobbyMain
         var (tempAdvert, _) = AdvertOffers.TempAdvert();
 
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            island, ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer, tempAdvert);
+            ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer, tempAdvert);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.slotController = board.Get<Game.Board.UIMergeSlotController>();

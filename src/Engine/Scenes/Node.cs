@@ -103,8 +103,9 @@ public sealed class Node
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : localRotation * parent.Rotation;
-        set => LocalRotation = parent is null ? value : value * Quaternion.Inverse(parent.Rotation);
+        // A child turns by its own rotation first, then by its parent's.
+        get => parent is null ? localRotation : parent.Rotation * localRotation;
+        set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles

@@ -30,6 +30,8 @@ public abstract class TouchController : Component
     protected bool isDown;
     protected bool isDrag;
     float beforePinchDistance;
+    /// <summary>The finger spread one wheel step stands for, in screen units.</summary>
+    const float WheelPinchUnits = 40;
 
     /// <summary>The threshold in centimetres, for a finger on a phone.</summary>
     public float dragThreshold_cm { get; set; } = 1;
@@ -121,6 +123,12 @@ public abstract class TouchController : Component
         else
         {
             beforePinchDistance = 0;
+            // A desktop has no second finger: the wheel pinches, away from the player spreading the fingers.
+            if (input.Wheel != 0 && !World.Events.IsPointerOverUI())
+            {
+                data.pinchDistance = input.Wheel * WheelPinchUnits * World.Screen.PixelsPerUnit;
+                OnPinch(data);
+            }
             var pointer = new Vector3(input.PointerPosition, 0);
             if (input.PointerDown && CheckUsableTouch())
             {

@@ -65,6 +65,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         UserManager.CoinChanged += CoinChanged;
         StartBoosters();
         StartOffers();
+        LobbyBackgroundCameraController.TapEvent += TapEvent;
         UpdateGoldPerTapValue();
         purchaseAnimalButton?.SetRandomPurchaseButton();
         CheckAnimalFriendRedDot();
@@ -83,6 +84,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
         UserManager.CashChanged -= CashChanged;
         UserManager.CoinChanged -= CoinChanged;
+        LobbyBackgroundCameraController.TapEvent -= TapEvent;
         foreach (var booster in boosters.Values) booster.Unsubscribe();
         StopOffers();
     }

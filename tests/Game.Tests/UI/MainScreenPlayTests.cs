@@ -100,7 +100,7 @@ public class MainScreenPlayTests
     static double TapPay(GameDriver game) => Enumerable.Range(0, 6).Min(_ =>
     {
         var before = User.Coin;
-        game.Click(game.Need("Island Tap Area"));
+        game.Click(game.IslandPoint);
         return double.Parse((User.Coin - before).ToString(), CultureInfo.InvariantCulture);
     });
 

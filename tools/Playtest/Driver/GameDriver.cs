@@ -98,6 +98,9 @@ public sealed class GameDriver : IDisposable
 
     public void Click(Node node) => Click(CenterOf(node));
 
+    /// <summary>The island's middle on screen, in the open band between the top bar and the boosters, in pixels.</summary>
+    public Vector2 IslandPoint => World.Screen.Size / 2 + new Vector2(0, (Screen.ReferenceSize.Y / 2 - 425) * World.Screen.PixelsPerUnit);
+
     public void Click(Vector2 pixel)
     {
         World.Input.Enqueue(InputEvent.Move(pixel));

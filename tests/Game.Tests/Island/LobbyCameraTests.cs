@@ -1,0 +1,121 @@
+using System.Numerics;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Input;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Tests.Board;
+using Menagerie.Playtest.Driver;
+
+namespace Menagerie.Game.Tests.Island;
+
+public class LobbyCameraTests
+{
+    static Node Rig(GameDriver game) => game.Need("Lobby Camera Rig");
+    static Camera Lens(GameDriver game) => game.Need("Lobby Camera").Get<Camera>()!;
+
+    /// <summary>How far the camera's line of sight passes from the island's middle (it looks a little past it, to lift the island up the screen).</summary>
+    static float MissDistance(GameDriver game)
+    {
+        var camera = game.Need("Lobby Camera");
+        var toCentre = game.Need("Center").Position - camera.Position;
+        var forward = Vector3.Normalize(camera.Forward);
+        return (toCentre - forward * Vector3.Dot(toCentre, forward)).Length();
+    }
+
+    static void EnterView(bool touchable, bool pinchable)
+    {
+        TimelineEvents.IsViewMode = true;
+        LobbyBackgroundCameraController.touchable = touchable;
+        LobbyBackgroundCameraController.pinchable = pinchable;
+    }
+
+    [Fact]
+    public void Outside_the_free_view_a_click_on_the_island_is_a_tap_and_a_click_on_the_board_is_not()
+    {
+        using var game = Lobby.With(board: [1], wrapped: [0]);
+        var taps = new List<Vector3>();
+        LobbyBackgroundCameraController.TapEvent += taps.Add;
+        var coins = UserManager.Instance!.Coin;
+
+        game.Click(game.IslandPoint);
+        game.Click(game.Slot(5));
+        Assert.Single(taps);
+        Assert.True(UserManager.Instance.Coin > coins);
+
+        EnterView(touchable: true, pinchable: true);
+        game.Click(game.IslandPoint);
+        Assert.Single(taps);
+        TimelineEvents.IsViewMode = false;
+    }
+
+    [Fact]
+    public void In_the_free_view_a_drag_orbits_about_the_island_and_tilts_within_its_limits_and_the_wheel_zooms()
+    {
+        using var game = Lobby.With();
+        var rig = Rig(game);
+        float fov = Lens(game).FieldOfView;
+        var start = game.IslandPoint;
+
+        // Not allowed yet: nothing moves.
+        game.Drag(start, start + new Vector2(200, 0));
+        game.Wheel(start, 2);
+        Assert.Equal(Vector3.Zero, rig.LocalEulerAngles);
+        Assert.Equal(fov, Lens(game).FieldOfView);
+
+        EnterView(touchable: true, pinchable: true);
+        float miss = MissDistance(game), height = game.Need("Lobby Camera").Position.Y;
+        game.Drag(start, start + new Vector2(300, 0), steps: 10);
+        float yaw = rig.LocalEulerAngles.Y;
+        Assert.InRange(yaw, 20, 40);
+        // A turn about the island's middle: the camera sees it as before, from another side.
+        Assert.Equal(miss, MissDistance(game), 0.001f);
+        Assert.Equal(height, game.Need("Lobby Camera").Position.Y, 0.001f);
+
+        // Dragging down raises the view; it stops at 50 degrees and at the start's 0 going back.
+        game.Drag(start, start - new Vector2(0, 900), steps: 10);
+        Assert.Equal(50, rig.LocalEulerAngles.X, 0.01f);
+        game.Drag(start, start + new Vector2(0, 900), steps: 10);
+        Assert.Equal(0, rig.LocalEulerAngles.X, 0.01f);
+        Assert.Equal(yaw, rig.LocalEulerAngles.Y, 0.01f);
+
+        game.Wheel(start, 2);
+        Assert.True(Lens(game).FieldOfView < fov);
+        game.Wheel(start, 50);
+        Assert.Equal(20, Lens(game).FieldOfView);
+
+        LobbyBackgroundCameraController.ResetTransform();
+        Assert.Equal(Vector3.Zero, rig.LocalEulerAngles);
+        Assert.Equal(fov, Lens(game).FieldOfView);
+        TimelineEvents.IsViewMode = false;
+    }
+
+    [Fact]
+    public void The_follower_reaches_its_still_target_exactly_at_the_scaled_offset_and_comes_back_to_its_start()
+    {
+        using var game = Lobby.With();
+        var camera = game.Need("Lobby Camera");
+        var follow = camera.Get<FollowCam>()!;
+        var startLocal = camera.LocalPosition;
+        var target = new Node("Target") { Position = new Vector3(1, 0, 2) };
+        game.World.ActiveScene.Add(target);
+        var animalOffset = new Vector3(0, 0.4f, 0);
+
+        follow.SetTarget(target, animalOffset, 0.5f);
+        game.Wait(seconds: 4);
+
+        Assert.True(follow.follow);
+        var goal = target.Position + (follow.adjustPosition + animalOffset) * 0.5f;
+        Assert.True(Vector3.Distance(goal, camera.Position) < 1e-3f);
+        Assert.Equal(46, camera.LocalEulerAngles.X, 0.1f);
+
+        target.Position += new Vector3(0.5f, 0, 0);
+        game.Wait(seconds: 1);
+        Assert.True(Vector3.Distance(target.Position + (follow.adjustPosition + animalOffset) * 0.5f, camera.Position) < 1e-3f);
+
+        follow.Stop();
+        game.Wait(seconds: 2.5f);
+        Assert.False(follow.Enabled);
+        Assert.Equal(startLocal, camera.LocalPosition);
+    }
+}
