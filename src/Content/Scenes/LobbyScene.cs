@@ -32,6 +32,11 @@ public static class LobbyScene
         var effects = Ui.Layer("Effects", 20);
         scene.Add(Ui.RootCanvas("UI Root", 0, effects, Ui.Fill("Popup Root")));
 
+        // Where the lobby's cut-scenes send their signals.
+        var timeline = new Node("Timeline Events");
+        timeline.Add(new TimelineEvents());
+        scene.Add(timeline);
+
         var master = new Node("SceneMaster");
         var clips = master.Add(new AudioClipBox());
         master.Add(new LobbySceneMaster

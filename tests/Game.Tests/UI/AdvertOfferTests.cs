@@ -94,9 +94,10 @@ public class AdvertOfferTests
         Assert.True(Offer.isShowing);
         Assert.False(FriendAnimals.IsOwned(103));
 
-        TimelineEvents.IsTimelinePlaying = true;
+        var bus = new TimelineEvents();
+        bus.EnableTimeline();
         game.Wait(seconds: 1.2f);
-        TimelineEvents.IsTimelinePlaying = false;
+        bus.DisableTimeline();
         game.Wait(seconds: 2);
         Assert.False(Offer.Node.ActiveSelf);
     }
@@ -130,10 +131,11 @@ public class AdvertOfferTests
 
         gift.Show();
         game.Wait(seconds: 1);
-        TimelineEvents.IsTimelinePlaying = true;
+        var bus = new TimelineEvents();
+        bus.EnableTimeline();
         game.Frames(1);
         Assert.False(gift.Node.ActiveSelf);
-        TimelineEvents.IsTimelinePlaying = false;
+        bus.DisableTimeline();
     }
 
     [Fact]
