@@ -71,6 +71,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         CheckAnimalFriendRedDot();
         CheckPassiveRedDot();
         User.CheckVipSystem();
+        StartBonusBoxes();
     }
 
     public override void Dispose()
@@ -92,7 +93,9 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     protected override void OnEnable()
     {
         // Routines stop while the screen is hidden; the count-downs pick up from the profile again.
-        if (initialized) foreach (var booster in boosters.Values) booster.Refresh();
+        if (!initialized) return;
+        foreach (var booster in boosters.Values) booster.Refresh();
+        StartBonusBoxes();
     }
 
     /// <summary>The grades of the animals on the board, wrapped or not.</summary>

@@ -48,4 +48,37 @@ public static class AnimalPlacement
         slot.SetModel(item);
         return true;
     }
+
+    /// <summary>
+    /// A bonus box into an empty slot, if the board holds fewer boxes than the game allows and has room: a free
+    /// or advert animal box, or a free or advert gold box, picked by the table's weights. True if one arrived.
+    /// </summary>
+    public static bool PlaceBonusBox(UIMergeSlotController board)
+    {
+        var global = Data.GlobalValueDataStorage.GlobalValueData;
+        int boxes = board.GetMergeSlots().Count(static s => s.slotComponent is { } item && item.type != UIMergeSlotComponent.Type.Animal);
+        if (boxes >= global.SlotMaxBox || board.GetNextEmptySlot() is not { } slot) return false;
+        int[] weights = [(int)global.SlotAnimalBoxWeight, (int)global.SlotADAnimalBoxWeight, (int)global.SlotGoldBoxWeight, (int)global.SlotADGoldBoxWeight];
+        int index = Foundation.CommonLogic.GetRandomTargetIndex(weights);
+        bool isAd = index is 1 or 3;
+        UIMergeSlotComponent? box;
+        if (index < 2)
+        {
+            var animalBox = BoardItems.Take<UIAnimalBoxComponent>(BoardItems.AnimalBoxPath);
+            animalBox?.SetID(UIMergeSlotComponent.Type.AnimalBox, 0, false);
+            animalBox?.SetBox(isAd);
+            box = animalBox;
+        }
+        else
+        {
+            var goldBox = BoardItems.Take<UIGoldBoxComponent>(BoardItems.GoldBoxPath);
+            goldBox?.SetID(UIMergeSlotComponent.Type.GoldBox, 0, false);
+            goldBox?.SetBox(isAd);
+            box = goldBox;
+        }
+        if (box is null) return false;
+        box.PlayAnimation(BoardItems.Appear);
+        slot.SetModel(box);
+        return true;
+    }
 }
