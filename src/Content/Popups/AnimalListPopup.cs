@@ -57,15 +57,15 @@ public static class AnimalListPopup
         var (free, _) = Button("Button Friend Free", "UI/button_green", Ui.At(ActionX, -30, 170, 66), cell.OnClickAdButton, "ui.button.free", size: 30);
         var (friendView, _) = Button("Button Friend View", "UI/button_green", Ui.At(ActionX, -30, 170, 66), () => cell.OnClickViewButton(true), "ui.button.view", size: 28);
         var friendLock = Lock("Button Friend Lock", ActionX, -30);
-        var right = Ui.Box("Right", Ui.At(152, BlockY, 300, 170), friendStage, friendIcon, reward, advert, free, friendView, friendLock);
+        var divider = Ui.Solid("Divider", Palette.Inset, Ui.At(-152, 0, 5, 150));
+        var right = Ui.Box("Right", Ui.At(152, BlockY, 300, 170), divider, friendStage, friendIcon, reward, advert, free, friendView, friendLock);
 
         var (centerIcon, centerStage) = Picture("Image Center Icon", -90);
         var (centerView, _) = Button("Button Center View", "UI/button_green", Ui.At(90, 0, 180, 70), () => cell.OnClickViewButton(false), "ui.button.view", size: 30);
         var center = Ui.Box("Center", Ui.At(0, BlockY, 600, 170), centerStage, centerIcon, centerView, Lock("Button Center Lock", 90, 0));
 
-        var divider = Ui.Solid("Divider", Palette.Inset, Ui.At(0, BlockY, 5, 150));
         var root = Ui.Image("Animal List Cell", "UI/reward_tile", Ui.At(0, 0, CellWidth, CellHeight), type: ImageType.Sliced);
-        foreach (var child in new[] { divider, left, right, center, name }) root.AddChild(child);
+        foreach (var child in new[] { left, right, center, name }) root.AddChild(child);
 
         cell.textName = name.Get<Text>();
         cell.objectLeft = left;

@@ -47,7 +47,7 @@ public sealed class ShopPopupShots : ShotSet
         game.Wait(0.3f);
         Shoot("02_album_late_scrolled_by_wheel");
         var centre = GameDriver.CenterOf(list);
-        for (int i = 0; i < 8; i++) game.Drag(centre + new System.Numerics.Vector2(0, 300), centre - new System.Numerics.Vector2(0, 300), 6);
+        for (int i = 0; i < 8; i++) game.Drag(centre - new System.Numerics.Vector2(0, 300), centre + new System.Numerics.Vector2(0, 300), 6);
         game.Wait(1.5f);
         Shoot("03_album_late_special_animals");
         CloseAll(game);
