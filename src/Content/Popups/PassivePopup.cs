@@ -55,7 +55,7 @@ public static class PassivePopup
         var levelText = Ui.Label("Text Level", "", 26, Ui.Stretch(8, 2, 8, 2), Color.White, Palette.Ink);
         var level = Ui.Image("Level", "UI/toast_pill", Ui.At(IconX, -50, 104, 40), type: ImageType.Sliced);
         level.AddChild(levelText);
-        var name = Ui.Label("Text Name", "", 28, Ui.At(-34, 30, 250, 46), align: TextAnchor.MiddleLeft);
+        var name = Ui.Label("Text Name", "", 28, Ui.At(-34, 32, 250, 56), align: TextAnchor.MiddleLeft);
         var stat = Ui.Label("Text Stat", "", 32, Ui.At(-34, -24, 250, 50), align: TextAnchor.MiddleLeft);
         stat.Get<Text>()!.RichText = true;
 
