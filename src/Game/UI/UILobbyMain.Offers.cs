@@ -29,9 +29,11 @@ public sealed partial class UILobbyMain
         if (Data.AnimalDataStorage.AnimalDataDict.TryGetValue(row.FriendID, out var friend)) ShowNewFriendButton(friend);
     }
 
-    // The friend's rewards are banked first, as any new animal's are, so a crash cannot lose them; with no
-    // reveal to wait for, they are paid at once.
-    void FriendTaken(AnimalData friend)
+    /// <summary>
+    /// A friend just owned, from the offer or the album. Its rewards are banked first, as any new animal's are,
+    /// so a crash cannot lose them; with no reveal to wait for, they are paid at once.
+    /// </summary>
+    public void FriendTaken(AnimalData friend)
     {
         StartNewAnimalTimeline(friend.ID);
         User.ApplyRewardGolds();

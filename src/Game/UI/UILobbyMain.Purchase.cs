@@ -84,6 +84,7 @@ public sealed partial class UILobbyMain
         {
             Click();
             BottomToast(NotEnoughCashKey);
+            GUIManager.Instance?.PopupController.DisplayShopPopup();
             return;
         }
         SoundManager.Instance?.PlaySFX(AudioClipType.purchaseanimal);

@@ -225,13 +225,35 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     // ---- buttons that only answer with a sound -------------------------------------------------------
 
     public void OnClickDailyBonusButton() => Click();
-    public void OnClickShopButton() => Click();
     public void OnClickStartGameButton() => Click();
     public void OnClickSettingButton() => Click();
     public void OnClickBonusOfflineRewardButton() => Click();
 
-    public void OnClickPurchaseAnimalButton() => Click();
-    public void OnClickPassiveButton() => Click();
+    /// <summary>The gem counter's plus: the counters open the shop, unless it is already on top.</summary>
+    public void OnClickShopButton()
+    {
+        if (curreny is not null) curreny.OnClickShopButton();
+        else Click();
+    }
+
+    // ---- the album and the upgrades --------------------------------------------------------------
+
+    /// <summary>Opening a popup waits while a cut-scene plays or is queued; the button still answers with a sound.</summary>
+    bool MenuRefused => TimelineEvents.IsTimelinePlaying || IsTimelineHoldOnState();
+
+    public void OnClickPurchaseAnimalButton()
+    {
+        Click();
+        if (MenuRefused) return;
+        GUIManager.Instance?.PopupController.DisplayAnimalListPopup();
+    }
+
+    public void OnClickPassiveButton()
+    {
+        Click();
+        if (MenuRefused) return;
+        GUIManager.Instance?.PopupController.DisplayPassivePopup();
+    }
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
 }

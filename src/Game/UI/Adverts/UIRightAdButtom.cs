@@ -5,6 +5,7 @@ using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
+using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI.Main;
 
@@ -37,9 +38,23 @@ public sealed class UIRightAdButtom : Component
     /// <summary>Raised once the advert was watched and the friend is owned, for its reveal and the red dot.</summary>
     public event Action<AnimalData>? FriendTaken;
 
-    protected override void OnEnable() => TimelineEvents.TimelinePlayingEvent += TimelinePlaying;
+    protected override void OnEnable()
+    {
+        TimelineEvents.TimelinePlayingEvent += TimelinePlaying;
+        UIAnimalListCell.NewFriendAnimalEvent += FriendCollected;
+    }
 
-    protected override void OnDisable() => TimelineEvents.TimelinePlayingEvent -= TimelinePlaying;
+    protected override void OnDisable()
+    {
+        TimelineEvents.TimelinePlayingEvent -= TimelinePlaying;
+        UIAnimalListCell.NewFriendAnimalEvent -= FriendCollected;
+    }
+
+    // The friend on offer was taken in the album: nothing is left to offer.
+    void FriendCollected(int friendId)
+    {
+        if (isShowing && animalData?.ID == friendId) Hide();
+    }
 
     // A cut-scene takes the stage: the offer leaves and does not come back by itself.
     void TimelinePlaying(bool playing)

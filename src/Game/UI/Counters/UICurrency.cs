@@ -237,5 +237,8 @@ public sealed class UICurrency : Component
     public void OnClickShopButton()
     {
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        if (GUIManager.Instance?.PopupController is not { } popups) return;
+        if (popups.GetCurrentEnabledPopup() == UIPopupType.Shop) return;
+        popups.DisplayShopPopup();
     }
 }
