@@ -94,9 +94,6 @@ public sealed partial class UILobbyMain
 
     static void BottomToast(string key) => UIToastMessage.Instance?.ShowBottomMessage(Data.StringBagStorage.GetString(key));
 
-    /// <summary>True while cut-scenes wait in the queue.</summary>
-    public bool IsTimelineHoldOnState() => false;
-
     /// <summary>
     /// Puts a bought animal into the slot that was free at the press; an advert can outlast that, so a slot
     /// filled meanwhile gives way to another, or the animal waits in the reserved queue.

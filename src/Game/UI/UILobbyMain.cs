@@ -56,6 +56,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         slotController?.InitializeSlots();
         slotController?.SetSlots();
         curreny?.SetDefaultValues();
+        TimelineEvents.ChangeWorldEvent += ChangeWorldEvent;
         UserManager.ModelChanged += ModelChanged;
         UserManager.LevelChanged += LevelChanged;
         UIMergeSlotController.SlotListUpdated += SlotListUpdated;
@@ -78,6 +79,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     {
         if (!initialized) return;
         initialized = false;
+        TimelineEvents.ChangeWorldEvent -= ChangeWorldEvent;
         UserManager.ModelChanged -= ModelChanged;
         UserManager.LevelChanged -= LevelChanged;
         UIMergeSlotController.SlotListUpdated -= SlotListUpdated;
@@ -105,6 +107,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     {
         // One waiting animal a frame, as soon as the board has room.
         if (slotController is not null && AnimalPlacement.PlaceReserved(slotController)) UIMergeSlotController.RaiseSlotListUpdated();
+        if (PlayQueuedTimeline()) return;
     }
 
     public void UpdateGoldPerTapValue() => goldPerTap = User.GetGoldPerTap();

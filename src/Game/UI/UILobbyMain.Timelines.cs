@@ -1,0 +1,128 @@
+using System.Numerics;
+using Menagerie.Engine.Animation;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Services;
+
+namespace Menagerie.Game.UI;
+
+// The cut-scene queue: reveals and island changes wait their turn and play one at a time, each only once the
+// screen is free of popups and of other cut-scenes. And the islands themselves: which one shows, at what scale.
+public sealed partial class UILobbyMain
+{
+    const long FinishVibrationMilliseconds = 500;
+
+    readonly List<Director> directors = [];
+
+    public Director? startNewAnimalTimeline { get; set; }
+    public Director? worldDirector_Start { get; set; }
+    public Director? worldDirector_End { get; set; }
+    public UIChangeIslandTouch? changeIslandTouchUI { get; set; }
+    /// <summary>The island objects, island n at index n − 1.</summary>
+    public List<IslandComponent> worldObjectList { get; set; } = [];
+    /// <summary>The island models' parent and the island animals' parent, scaled per island.</summary>
+    public Node? modelParent { get; set; }
+    public Node? animalParent { get; set; }
+
+    /// <summary>Cut-scenes are waiting their turn.</summary>
+    public bool IsTimelineHoldOnState() => directors.Count > 0;
+
+    /// <summary>Plays the first waiting cut-scene when nothing else is on screen; true when the queue held one.</summary>
+    bool PlayQueuedTimeline()
+    {
+        if (directors.Count == 0) return false;
+        if (TimelineEvents.IsTimelinePlaying || Popups.GetCurrentEnablePopupCount() > 0) return true;
+        var director = directors[0];
+        directors.RemoveAt(0);
+        director.Play();
+        TimelineEvents.IsTimelinePlaying = true;
+        return true;
+    }
+
+    static UIPopupManager Popups => GUIManager.Instance!.PopupController;
+
+    void Enqueue(Director? director)
+    {
+        if (director is not null) directors.Add(director);
+    }
+
+    // ---- islands ---------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Re-applies the board's slots for the level and, when its island is not the one shown, queues the island
+    /// change. False when the island is already shown or there is no such island object.
+    /// </summary>
+    public bool UpdateWorldLevel(int level)
+    {
+        slotController?.SetSlots();
+        var levels = Data.UserLevelDataStorage.UserLevelDataList;
+        if (levels.Count == 0) return false;
+        int island = levels[Math.Clamp(level - 1, 0, levels.Count - 1)].Island;
+        if (island == currentWorldLevel || island > worldObjectList.Count) return false;
+        currentWorldLevel = island;
+        Enqueue(worldDirector_Start);
+        return true;
+    }
+
+    /// <summary>As <see cref="UpdateWorldLevel"/>, for the player's own level.</summary>
+    public bool CheckLevelWorld(int level) => UpdateWorldLevel(User.Level);
+
+    /// <summary>The hold on the travel button is complete: the island-change's ending comes next.</summary>
+    public void FinishChangeIslandTouchUI()
+    {
+        Vibration.PlayVibrate(FinishVibrationMilliseconds);
+        currentWorldLevel = CurrentIsland.Number;
+        Enqueue(worldDirector_End);
+        TimelineEvents.IsTimelinePlaying = false;
+        changeIslandTouchUI?.Hide();
+        SoundManager.Instance?.PlaySFX(AudioClipType.newworld2);
+    }
+
+    /// <summary>The island-change cut-scene has moved the world: the level's island shows, whatever island it names.</summary>
+    public void ChangeWorldEvent(int level)
+    {
+        int island = CurrentIsland.Number;
+        currentWorldLevel = island;
+        ShowWorld(island);
+        ShowOtherPopups();
+    }
+
+    /// <summary>Shows one island, scaling the island models and the animals to it.</summary>
+    public void ShowWorld(int island)
+    {
+        for (int i = 0; i < worldObjectList.Count; i++) worldObjectList[i].Node.SetActive(i + 1 == island);
+        if (island > worldObjectList.Count && worldObjectList.Count > 0) worldObjectList[^1].Node.SetActive(true);
+        int index = Math.Clamp(island - 1, 0, ConstValues.worldScale.Count - 1);
+        if (modelParent is not null) modelParent.LocalScale = new Vector3(ConstValues.worldScale[index]);
+        if (animalParent is not null) animalParent.LocalScale = new Vector3(ConstValues.animalScale[index]);
+    }
+
+    /// <summary>The island object of the player's level.</summary>
+    public IslandComponent? GetCurrentWorldComponent()
+    {
+        int island = CurrentIsland.Number;
+        return island >= 1 && island <= worldObjectList.Count ? worldObjectList[island - 1] : null;
+    }
+
+    public void SetCurrentWorldLevel(int level) => currentWorldLevel = level;
+
+    // ---- what follows a level or island change -----------------------------------------------------------
+
+    public void ShowOtherPopups()
+    {
+        ShowFairyPassPopup();
+    }
+
+    /// <summary>The fairy pass opens on the level at which a fairy can first be claimed.</summary>
+    public void ShowFairyPassPopup()
+    {
+        foreach (var fairy in Data.FairyDataStorage.FairyDataList)
+        {
+            if (fairy.UnlockLevel != User.Level) continue;
+            Popups.DisplayFairyPassPopup();
+            return;
+        }
+    }
+}
