@@ -63,6 +63,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
         UserManager.CashChanged += CashChanged;
         UserManager.CoinChanged += CoinChanged;
+        Menagerie.Game.Data.StringBagStorage.LanguageChanged += LanguageChanged;
         StartBoosters();
         StartOffers();
         UpdateGoldPerTapValue();
@@ -83,6 +84,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
         UserManager.CashChanged -= CashChanged;
         UserManager.CoinChanged -= CoinChanged;
+        Menagerie.Game.Data.StringBagStorage.LanguageChanged -= LanguageChanged;
         foreach (var booster in boosters.Values) booster.Unsubscribe();
         StopOffers();
     }
@@ -160,6 +162,9 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     // Affordability shows on the buy buttons, so they follow the coins.
     void CoinChanged(BigInteger change) => purchaseAnimalButton?.SetRandomPurchaseButton();
 
+    // Gem prices are grouped the way the language writes numbers.
+    void LanguageChanged(Data.SupportLanguage language) => purchaseAnimalButton?.SetRandomPurchaseButton();
+
     public void ModelChanged(int id) { }
 
     public void SlotListUpdated() => UpdateGoldPerTapValue();
@@ -222,11 +227,16 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     public void OnClickDailyBonusButton() => Click();
     public void OnClickShopButton() => Click();
     public void OnClickStartGameButton() => Click();
-    public void OnClickSettingButton() => Click();
     public void OnClickBonusOfflineRewardButton() => Click();
 
     public void OnClickPurchaseAnimalButton() => Click();
     public void OnClickPassiveButton() => Click();
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
+
+    public void OnClickSettingButton()
+    {
+        Click();
+        GUIManager.Instance?.PopupController.DisplaySettingPopup(null);
+    }
 }
