@@ -43,21 +43,21 @@ public static class SettingsPopups
             spriteAchievementDone = Ui.Sprite("Icons/check"),
             spriteAchievementLocked = Ui.Sprite("Icons/lock"),
         };
-        var (sound, soundSwitch, soundIcon) = SwitchRow("Sound", "ui.settings.sound", 100, popup.OnClickSoundButton);
+        var (sound, soundSwitch, soundIcon) = SwitchRow("Sound", "ui.settings.sound", 88, popup.OnClickSoundButton);
         var (vibration, vibrationSwitch, vibrationIcon) = SwitchRow("Vibration", "ui.settings.vibration", 0, popup.OnClickVibrationButton);
-        var (push, pushSwitch, pushIcon) = SwitchRow("Push", "ui.settings.push", -100, popup.OnClickPushButton);
-        var (language, _) = Button("Button Language", "UI/button_cream", Ui.At(0, 75, 556, 96), popup.OnClickLanguageButton, "ui.settings.language", "Icons/language", 32);
-        var (gamesService, _) = Button("Button Game Center", "UI/button_cream", Ui.At(0, -35, 556, 96), popup.OnClickGameCenterButton, "ui.settings.achievements", "Icons/trophy", 32);
-        var (terms, _) = Button("Button Terms", "UI/button_cream", Ui.At(-142, -145, 272, 96), popup.OnClickTermsButton, "ui.settings.terms", size: 30);
-        var (privacy, _) = Button("Button Privacy", "UI/button_cream", Ui.At(142, -145, 272, 96), popup.OnClickPrivacyButton, "ui.settings.privacy", size: 30);
-        var (moreGames, _) = Button("Button More Games", "UI/button_cream", Ui.At(0, -255, 556, 96), popup.OnClickMoreGamesButton, "ui.settings.moregames", "Icons/star", 32);
-        var (okay, _) = Button("Button Okay", "UI/button_green", Ui.At(0, -375, 300, 100), popup.OnClickOkayButton, "ui.button.okay");
-        var version = Ui.Label("Text Version", "", 24, Ui.At(0, -468, 540, 40), Palette.Ink.WithAlpha(0.7f));
+        var (push, pushSwitch, pushIcon) = SwitchRow("Push", "ui.settings.push", -88, popup.OnClickPushButton);
+        var (language, _) = Button("Button Language", "UI/button_cream", Ui.At(0, 110, 556, 90), popup.OnClickLanguageButton, "ui.settings.language", "Icons/language", 32);
+        var (gamesService, _) = Button("Button Game Center", "UI/button_cream", Ui.At(0, 6, 556, 90), popup.OnClickGameCenterButton, "ui.settings.achievements", "Icons/trophy", 32);
+        var (terms, _) = Button("Button Terms", "UI/button_cream", Ui.At(0, -98, 556, 90), popup.OnClickTermsButton, "ui.settings.terms", size: 32);
+        var (privacy, _) = Button("Button Privacy", "UI/button_cream", Ui.At(0, -202, 556, 90), popup.OnClickPrivacyButton, "ui.settings.privacy", size: 32);
+        var (moreGames, _) = Button("Button More Games", "UI/button_cream", Ui.At(0, -306, 556, 90), popup.OnClickMoreGamesButton, "ui.settings.moregames", "Icons/star", 32);
+        var (okay, _) = Button("Button Okay", "UI/button_green", Ui.At(0, -415, 300, 100), popup.OnClickOkayButton, "ui.button.okay");
+        var version = Ui.Label("Text Version", "", 24, Ui.At(0, -500, 540, 40), Palette.Ink.WithAlpha(0.7f));
         var gpgs = GamesServiceView(popup);
         var achievements = AchievementsView(popup);
-        var (panel, _) = Panel(1060, "ui.popuptitle.settings", close: popup.OnClickCancelButton, children:
+        var (panel, _) = Panel(1100, "ui.popuptitle.settings", y: 10, close: popup.OnClickCancelButton, children:
         [
-            Inset("Switches", Ui.At(0, 280, 580, 300), sound, vibration, push),
+            Inset("Switches", Ui.At(0, 305, 580, 270), sound, vibration, push),
             language, gamesService, terms, privacy, moreGames, okay, version,
         ]);
         // The panels over the settings come after the closing cross, so they cover it too.
