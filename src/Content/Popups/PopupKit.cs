@@ -111,7 +111,7 @@ public static class PopupKit
         Fit(label);
         var node = Ui.Image(name, sprite, layout, type: ImageType.Sliced);
         node.Get<Image>()!.RaycastTarget = true;
-        if (icon is not null) node.AddChild(Ui.Image("Icon", icon, r => r.Place(new Vector2(0, 0.5f), new Vector2(52, 4), new Vector2(56, 56))));
+        if (icon is not null) node.AddChild(Ui.Image("Icon", icon, r => r.Place(new Vector2(0, 0.5f), new Vector2(24, 4), new Vector2(56, 56))));
         node.AddChild(label);
         node.Add(new Button()).Clicked += clicked;
         return (node, label.Get<Text>()!);

@@ -10,5 +10,6 @@ public static class PopupTemplates
         AlertPopup.Register(templates);
         BoxRewardPopups.Register(templates);
         ShopPopups.Register(templates);
+        SettingsPopups.Register(templates);
     }
 }

@@ -1,4 +1,5 @@
 using Menagerie.Desktop.Platform;
+using Menagerie.Engine.Platform;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Services;
 
@@ -6,8 +7,8 @@ namespace Menagerie.Desktop.Services;
 
 /// <summary>
 /// The outside services as a desktop gives them: the build's settings, house adverts and consent, analytics in
-/// a log beside the profile, the native bridge and local notifications. Nothing is sent over the network. There
-/// is no vibrator, so none is offered.
+/// a log beside the profile, the native bridge, local notifications and links to the browser. Nothing is sent
+/// over the network. There is no vibrator, so none is offered.
 /// </summary>
 public static class DesktopServices
 {
@@ -25,7 +26,8 @@ public static class DesktopServices
             .Provide<ICrashReportService>(new FileCrashReports(log))
             .Provide<IGameAnalyticsService>(new FileGameAnalytics(log))
             .Provide<INativeBridge>(new DesktopNativeBridge())
-            .Provide<INotificationService>(notifications);
+            .Provide<INotificationService>(notifications)
+            .Provide<ILinkOpener>(DesktopLinks.System(FileResourceStore.DefaultRoot, settings.StorePage));
         return notifications;
     }
 

@@ -24,6 +24,8 @@ public sealed partial record BuildSettings
     public required LocalizedLink PrivacyPages { get; init; }
     public required string MoreGamesPage { get; init; }
     public required string StorePackageId { get; init; }
+    /// <summary>Where the store's page of the game leads on a machine without the phone's store.</summary>
+    public required string StorePage { get; init; }
     public required IReadOnlyList<string> AchievementIds { get; init; }
     public GrantedStates Grants { get; init; } = new();
 

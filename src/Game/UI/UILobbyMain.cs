@@ -64,6 +64,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
         UserManager.CashChanged += CashChanged;
         UserManager.CoinChanged += CoinChanged;
+        Menagerie.Game.Data.StringBagStorage.LanguageChanged += LanguageChanged;
         StartBoosters();
         StartOffers();
         LobbyBackgroundCameraController.TapEvent += TapEvent;
@@ -88,6 +89,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         UserManager.CashChanged -= CashChanged;
         UserManager.CoinChanged -= CoinChanged;
         LobbyBackgroundCameraController.TapEvent -= TapEvent;
+        Menagerie.Game.Data.StringBagStorage.LanguageChanged -= LanguageChanged;
         foreach (var booster in boosters.Values) booster.Unsubscribe();
         StopOffers();
     }
@@ -168,6 +170,9 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     // Affordability shows on the buy buttons, so they follow the coins.
     void CoinChanged(BigInteger change) => purchaseAnimalButton?.SetRandomPurchaseButton();
 
+    // Gem prices are grouped the way the language writes numbers.
+    void LanguageChanged(Data.SupportLanguage language) => purchaseAnimalButton?.SetRandomPurchaseButton();
+
     public void ModelChanged(int id) { }
 
     public void SlotListUpdated() => UpdateGoldPerTapValue();
@@ -229,7 +234,6 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
 
     public void OnClickDailyBonusButton() => Click();
     public void OnClickStartGameButton() => Click();
-    public void OnClickSettingButton() => Click();
     public void OnClickBonusOfflineRewardButton() => Click();
 
     /// <summary>The gem counter's plus: the counters open the shop, unless it is already on top.</summary>
@@ -259,4 +263,10 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     }
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
+
+    public void OnClickSettingButton()
+    {
+        Click();
+        GUIManager.Instance?.PopupController.DisplaySettingPopup(null);
+    }
 }

@@ -14,6 +14,7 @@ public static class ShotRunner
         new ServiceShots(),
         new PopupShots(),
         new ShopPopupShots(),
+        new SettingsPopupShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

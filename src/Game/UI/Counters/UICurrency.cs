@@ -75,6 +75,7 @@ public sealed class UICurrency : Component
         UserManager.CoinChanged += CoinChanged;
         UserManager.CashChanged += CashChanged;
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
+        StringBagStorage.LanguageChanged += LanguageChanged;
         if (UserManager.Instance is not null) SetDefaultValues();
     }
 
@@ -90,6 +91,13 @@ public sealed class UICurrency : Component
         UserManager.CoinChanged -= CoinChanged;
         UserManager.CashChanged -= CashChanged;
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
+        StringBagStorage.LanguageChanged -= LanguageChanged;
+    }
+
+    // The level's "max" and the gems' grouping belong to the language.
+    void LanguageChanged(SupportLanguage language)
+    {
+        if (UserManager.Instance is not null) SetDefaultValues();
     }
 
     // ---- the profile's events --------------------------------------------------------------------
@@ -232,6 +240,7 @@ public sealed class UICurrency : Component
     public void OnClickSettingButton()
     {
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        GUIManager.Instance?.PopupController.DisplaySettingPopup(null);
     }
 
     public void OnClickShopButton()

@@ -36,6 +36,7 @@ public sealed class HeadlessServices
         if (Bridge is not null) platform.Provide<INativeBridge>(Bridge);
         platform.Provide<INotificationService>(Notifications);
         platform.Provide<IVibrator>(Vibrator);
+        platform.Provide<Engine.Platform.ILinkOpener>(Links = new RecordingLinks(Settings.StorePage));
     }
 
     public HeadlessServiceOptions Options { get; }
@@ -47,6 +48,7 @@ public sealed class HeadlessServices
     public DesktopNotifications Notifications { get; }
     public RecordingPresenter Presenter { get; }
     public RecordingVibrator Vibrator { get; } = new();
+    public RecordingLinks Links { get; }
 
     public static HeadlessServices Register(HeadlessPlatform platform, HeadlessServiceOptions? options = null) => new(platform, options ?? new HeadlessServiceOptions());
 }

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
+
+namespace Menagerie.Game.Popups;
+
+/// <summary>
+/// Asks for a review. Going to the store page keeps the question away for good; "later" keeps it away until a
+/// full day has passed since the midnight that began today.
+/// </summary>
+public sealed class UIReviewPopup : UIPopupBase
+{
+    bool open;
+
+    bool Takes => open && !HasAnswered;
+
+    public override UIPopupType GetPopupType() => UIPopupType.Review;
+
+    public void DrawPopup() => open = true;
+
+    public void OnClickOkayButton()
+    {
+        if (!Takes) return;
+        open = false;
+        SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        GameLinks.Open(GameLinks.StoreLink);
+        World.Current.Preferences.SetInt(ConstValues.key_reviewpopup, 1);
+        buttonClickEvent(1, true);
+    }
+
+    public void OnClickCancelButton()
+    {
+        if (!Takes) return;
+        open = false;
+        SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        long today = CommonLogic.GetCurrentTime().Date.Ticks;
+        World.Current.Preferences.SetString(ConstValues.key_lastshowingreviewpopup, today.ToString(CultureInfo.InvariantCulture));
+        buttonClickEvent(cancelButtonIndex, true);
+    }
+}
