@@ -12,10 +12,16 @@ public static class TimelineEvents
         isTimelinePlaying = false;
         IsViewMode = false;
         TimelinePlayingEvent = null;
+        ChangeViewModeEvent = null;
     });
 
     /// <summary>Raised when a cut-scene starts (true) or ends (false), so offers on screen can step aside.</summary>
     public static event Action<bool>? TimelinePlayingEvent;
+
+    /// <summary>Raised by the view-mode cut-scenes: true once a view has begun, false once it has ended.</summary>
+    public static event Action<bool>? ChangeViewModeEvent;
+
+    public static void RaiseChangeViewMode(bool viewMode) => ChangeViewModeEvent?.Invoke(viewMode);
 
     public static bool IsTimelinePlaying
     {

@@ -75,6 +75,7 @@ public sealed class UICurrency : Component
         UserManager.CoinChanged += CoinChanged;
         UserManager.CashChanged += CashChanged;
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
+        Popups.UINewFairyPopup.NewFairyEvent += NewFairyEvent;
         if (UserManager.Instance is not null) SetDefaultValues();
     }
 
@@ -90,6 +91,7 @@ public sealed class UICurrency : Component
         UserManager.CoinChanged -= CoinChanged;
         UserManager.CashChanged -= CashChanged;
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
+        Popups.UINewFairyPopup.NewFairyEvent -= NewFairyEvent;
     }
 
     // ---- the profile's events --------------------------------------------------------------------
