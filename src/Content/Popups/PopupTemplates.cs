@@ -9,5 +9,7 @@ public static class PopupTemplates
     {
         AlertPopup.Register(templates);
         BoxRewardPopups.Register(templates);
+        NewArrivalPopups.Register(templates);
+        LevelUpPopup.Register(templates);
     }
 }
