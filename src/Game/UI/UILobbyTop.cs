@@ -85,6 +85,8 @@ public sealed class UILobbyTop : UIBase
         }
         SetLoginEventButton();
         worldLevelComponent?.LevelChanged();
+        // The bar is enabled before it is set up, so its free-gem count-down starts here the first time.
+        SetADCashButton();
     }
 
     static DateTime ReadCashButtonEnableTime()
