@@ -27,7 +27,7 @@ public static class NewArrivalPopups
         var popup = new UIOpenNewAnimalPopup { spriteCoin = Ui.Sprite("Icons/coin"), spriteCash = Ui.Sprite("Icons/gem") };
         var icon = Ui.Image("Image Icon", null, Ui.At(0, 150, 320, 320));
         icon.Add(new Pulse { Swell = 0.03f, Period = 1.6f });
-        var name = Ui.Label("Text Name", "", 46, Ui.At(0, -60, 540, 64), outline: Palette.Ink, color: Color.White);
+        var name = Ui.Label("Text Name", "", 46, Ui.At(0, -60, 540, 64), color: Palette.Ink);
         var (tiles, rows, icons, texts) = RewardTiles(-150);
         var (gold, _) = Button("Button AD", "UI/button_blue", Ui.At(0, ButtonY, 340, 104), popup.OnClickOkayButton, "ui.button.double", "Icons/advert", 38);
         var (gems, _) = Button("Button AD Cash", "UI/button_blue", Ui.At(0, ButtonY, 340, 104), popup.OnClickAdCashButton, "ui.button.double", "Icons/advert", 38);
@@ -65,7 +65,7 @@ public static class NewArrivalPopups
             picture.Add(new Pulse { Swell = 0.04f, Period = 1.4f });
             fairies.Add(picture);
         }
-        var name = Ui.Label("Text Name", "", 46, Ui.At(0, -60, 540, 64), outline: Palette.Ink, color: Color.White);
+        var name = Ui.Label("Text Name", "", 46, Ui.At(0, -60, 540, 64), color: Palette.Ink);
         var reward = Ui.Image("Reward", "UI/reward_tile", Ui.At(0, -150, 240, 84), type: ImageType.Sliced);
         reward.AddChild(Ui.Image("Gem", "Icons/gem", Ui.At(46, 0, 64, 64, 0, 0.5f)));
         var amount = Ui.Label("Text Reward", "", 38, Ui.Stretch(90, 6, 16, 6), color: Palette.Ink);

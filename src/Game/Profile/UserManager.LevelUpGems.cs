@@ -1,7 +1,7 @@
 namespace Menagerie.Game.Profile;
 
 // Each level's gems are paid exactly once: the level-up popup pays them when it shows, and a game that ended
-// before its popup could show pays them at the next start.
+// before its popup could show pays them at the next start. The key holds the last level paid.
 public sealed partial class UserManager
 {
     public const string LevelUpGemsPaidKey = "levelupgemspaid";
@@ -26,10 +26,15 @@ public sealed partial class UserManager
         return gems;
     }
 
-    // A profile from before this key has had every level it reached paid.
+    // Without the key every level reached has been paid; it is written as play passes a level.
     void PayOwedLevelUpGems()
     {
+        if (Prefs.HasKey(LevelUpGemsPaidKey)) PayLevelUpGems(level);
+    }
+
+    /// <summary>Notes, before a level is passed in play, that the levels so far are paid and the next is owed.</summary>
+    void OweNextLevelUpGems()
+    {
         if (!Prefs.HasKey(LevelUpGemsPaidKey)) Prefs.SetInt(LevelUpGemsPaidKey, level);
-        else PayLevelUpGems(level);
     }
 }

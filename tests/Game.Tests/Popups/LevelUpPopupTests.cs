@@ -17,10 +17,10 @@ public class LevelUpPopupTests
     static int FullHearts() => Top.worldLevelComponent!.images.Count(i => i.Node.ActiveSelf && i.Sprite == Top.worldLevelComponent.enableSprite);
     static int Interstitials(GameDriver game) => game.Services.Analytics.Events.Count(static e => e == "ad_custom_interstitial");
 
-    // The player passes a level and its popup opens, as the main screen does when it notes the change.
+    // The player passes a level by merging, and its popup opens as the main screen opens it.
     static UILevelUpPopup LevelUp(GameDriver game)
     {
-        User.Level += 1;
+        User.LevelUp();
         Popups.DisplayLevelUpPopup(User.Level);
         return game.NeedPopup<UILevelUpPopup>();
     }
@@ -61,7 +61,9 @@ public class LevelUpPopupTests
     {
         using var game = Lobby.With(board: [1], level: 9);
         int gems = User.Cash;
-        User.Level = 10;
+        // Enough experience from merges to pass level 9.
+        User.AddExp(LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList[8].Exp - User.Exp);
+        Assert.Equal(10, User.Level);
         game.Frames(2);
         game.Kill();
         game.WaitForLobby();

@@ -57,7 +57,7 @@ public sealed class RewardPopupShots : ShotSet
         Shoot("06_new_fairy", () => Popups.DisplayOpenNewFairyPopup(2, null));
 
         // A real level-up, so its gems are paid and the orb fills a heart.
-        UserManager.Instance!.Level += 1;
+        UserManager.Instance!.LevelUp();
         Popups.DisplayLevelUpPopup(UserManager.Instance.Level);
         game.Wait(0.6f);
         Capture("07_level_up");

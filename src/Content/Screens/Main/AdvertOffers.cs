@@ -13,6 +13,7 @@ namespace Menagerie.Content.Screens.Main;
 public static class AdvertOffers
 {
     const float FriendWidth = 176, FriendHeight = 200;
+    const int OverTopBar = 6;
 
     /// <summary>A cream card: the friend, its gems, and the advert mark that says how it is won.</summary>
     public static (Node Node, UIRightAdButtom Offer) Friend(Action<UIRightAdButtom> clicked)
@@ -35,6 +36,8 @@ public static class AdvertOffers
             textRewardAmount = amount.Get<Text>(),
         });
         rect.AnchoredPosition = offer.startPosition;
+        // Over the top bar's side buttons, which it covers while it shows.
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = OverTopBar });
         node.SetActive(false);
         return (node, offer);
     }
@@ -50,6 +53,7 @@ public static class AdvertOffers
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(120, 120);
         gift = node.Add(new UIPresentButtom { rect = rect });
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = OverTopBar });
         node.SetActive(false);
         return (node, gift);
     }
