@@ -21,6 +21,7 @@ public static class GameContent
         var templates = new Templates();
         Transitions.Register(templates);
         LobbyMain.Register(templates);
+        LobbyTop.Register(templates);
         AnimalModels.Register(templates);
         Services.ServiceScreens.Register(templates);
         BoardTemplates.Register(templates);

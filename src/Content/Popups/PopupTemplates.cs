@@ -11,5 +11,7 @@ public static class PopupTemplates
         BoxRewardPopups.Register(templates);
         ShopPopups.Register(templates);
         SettingsPopups.Register(templates);
+        NewArrivalPopups.Register(templates);
+        LevelUpPopup.Register(templates);
     }
 }

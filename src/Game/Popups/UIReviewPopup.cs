@@ -20,6 +20,19 @@ public sealed class UIReviewPopup : UIPopupBase
 
     public void DrawPopup() => open = true;
 
+    /// <summary>
+    /// The level checks' question: from the review level on, unless the player went to the store, or said
+    /// "later" less than a day after the midnight that began that day.
+    /// </summary>
+    public static bool IsDue()
+    {
+        var prefs = World.Current.Preferences;
+        var global = Data.LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData;
+        if (UserManager.Instance!.Level < global.RatePopupLevel || prefs.GetInt(ConstValues.key_reviewpopup, 0) != 0) return false;
+        return !long.TryParse(prefs.GetString(ConstValues.key_lastshowingreviewpopup, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out long declined)
+            || CommonLogic.GetCurrentTime() > new DateTime(declined).AddDays(1);
+    }
+
     public void OnClickOkayButton()
     {
         if (!Takes) return;

@@ -71,6 +71,7 @@ public sealed partial class UserManager
             if (exp < Levels[index].Exp) return;
             if (Global.MaxUserLevel > level)
             {
+                OweNextLevelUpGems();
                 Level = level + 1;
                 Exp = exp - Levels[index].Exp;
             }
@@ -85,9 +86,13 @@ public sealed partial class UserManager
 
     public bool CheckLevelUp(int addExp) => !AtMaxLevel && level - 1 < Levels.Count && exp + addExp >= Levels[level - 1].Exp;
 
-    public void LevelUp() => Level = level + 1;
+    public void LevelUp()
+    {
+        OweNextLevelUpGems();
+        Level = level + 1;
+    }
 
-    public void LevelUp(Data.UserLevelData data) => Level = level + 1;
+    public void LevelUp(Data.UserLevelData data) => LevelUp();
 
     // ---- boosters --------------------------------------------------------------------------------
 

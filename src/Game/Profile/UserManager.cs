@@ -111,6 +111,7 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         GPPAnimalIDs = read.IdList(GppAnimalsKey);
         ApplyRewardGolds(read);
         ApplyRewardCash();
+        PayOwedLevelUpGems();
         LastSelectBoxDate = read.Ticks(LastSelectBoxDateKey, Now);
         ReadBoostersAndGoldSkill(read);
         foreach (var type in Enum.GetValues<PassiveType>()) passives[type] = new Passive(type, read);

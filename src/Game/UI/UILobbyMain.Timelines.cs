@@ -113,6 +113,7 @@ public sealed partial class UILobbyMain
     public void ShowOtherPopups()
     {
         ShowFairyPassPopup();
+        if (Game.Popups.UIReviewPopup.IsDue()) Popups.DisplayReviewPopup();
     }
 
     /// <summary>The fairy pass opens on the level at which a fairy can first be claimed.</summary>

@@ -110,6 +110,12 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         // One waiting animal a frame, as soon as the board has room.
         if (slotController is not null && AnimalPlacement.PlaceReserved(slotController)) UIMergeSlotController.RaiseSlotListUpdated();
         if (PlayQueuedTimeline()) return;
+        // The level-up popup waits until every queued cut-scene has played.
+        if (shouldDisplayLevelUpPopup)
+        {
+            shouldDisplayLevelUpPopup = false;
+            GUIManager.Instance?.PopupController.DisplayLevelUpPopup(User.Level);
+        }
     }
 
     public void UpdateGoldPerTapValue() => goldPerTap = User.GetGoldPerTap();

@@ -98,6 +98,9 @@ public abstract class UIPopupBase : Component, IUIPopUp
         }
     }
 
+    /// <summary>Tells the popup manager this popup has left the stack, for popups that close in their own way.</summary>
+    protected void RaisePopupDestroyed() => PopupDestroyedEvent?.Invoke(this);
+
     public virtual void EnablePopup()
     {
         isFreePopup = false;

@@ -15,6 +15,7 @@ public static class ShotRunner
         new PopupShots(),
         new ShopPopupShots(),
         new SettingsPopupShots(),
+        new RewardPopupShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

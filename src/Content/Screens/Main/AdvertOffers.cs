@@ -15,6 +15,7 @@ public static class AdvertOffers
     const float FriendWidth = 176, FriendHeight = 200;
     /// <summary>An advert covers everything, as a phone's would: above the board, the effects and the popups.</summary>
     const int AdvertOrder = 940;
+    const int OverTopBar = 6;
 
     /// <summary>A cream card: the friend, its gems, and the advert mark that says how it is won.</summary>
     public static (Node Node, UIRightAdButtom Offer) Friend(Action<UIRightAdButtom> clicked)
@@ -37,6 +38,8 @@ public static class AdvertOffers
             textRewardAmount = amount.Get<Text>(),
         });
         rect.AnchoredPosition = offer.startPosition;
+        // Over the top bar's side buttons, which it covers while it shows.
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = OverTopBar });
         node.SetActive(false);
         return (node, offer);
     }
@@ -52,6 +55,7 @@ public static class AdvertOffers
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(120, 120);
         gift = node.Add(new UIPresentButtom { rect = rect });
+        node.Add(new Canvas { OverrideSorting = true, SortingOrder = OverTopBar });
         node.SetActive(false);
         return (node, gift);
     }

@@ -76,6 +76,7 @@ public sealed class UICurrency : Component
         UserManager.CashChanged += CashChanged;
         Passive.PassiveLevelUpEvent += PassiveLevelUpEvent;
         StringBagStorage.LanguageChanged += LanguageChanged;
+        Popups.UINewFairyPopup.NewFairyEvent += NewFairyEvent;
         if (UserManager.Instance is not null) SetDefaultValues();
     }
 
@@ -92,6 +93,7 @@ public sealed class UICurrency : Component
         UserManager.CashChanged -= CashChanged;
         Passive.PassiveLevelUpEvent -= PassiveLevelUpEvent;
         StringBagStorage.LanguageChanged -= LanguageChanged;
+        Popups.UINewFairyPopup.NewFairyEvent -= NewFairyEvent;
     }
 
     // The level's "max" and the gems' grouping belong to the language.
