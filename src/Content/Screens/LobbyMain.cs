@@ -60,8 +60,18 @@ public static class LobbyMain
         var (giftOffer, gift) = AdvertOffers.Gift(static present => present.OnClickPresentButton());
         var (tempAdvert, _) = AdvertOffers.TempAdvert();
 
+        // The two bands step aside together when a cut-scene takes the island.
+        var top = Ui.Fill(CutScenes.Cutaway.TopBand, counters);
+        var bottom = Ui.Fill(CutScenes.Cutaway.BottomBand, ground, gold, tap, touch, merge, basket, board, collection, upgrades, buy);
+        var (islandChange, changeControl) = CutScenes.IslandChange.Overlay(main);
+        var worldStart = Ui.Box("Director (World Start)");
+        var worldEnd = Ui.Box("Director (World End)");
+        main.worldDirector_Start = worldStart.Add(new Engine.Animation.Director { Cutscene = CutScenes.IslandChange.Start() });
+        main.worldDirector_End = worldEnd.Add(new Engine.Animation.Director { Cutscene = CutScenes.IslandChange.End() });
+        main.changeIslandTouchUI = changeControl;
+
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            ground, counters, gold, tap, touch, merge, basket, board, collection, upgrades, buy, giftOffer, friendOffer, tempAdvert);
+            top, bottom, giftOffer, friendOffer, islandChange, tempAdvert, worldStart, worldEnd);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.slotController = board.Get<Game.Board.UIMergeSlotController>();

@@ -67,6 +67,8 @@ public sealed class UIChangeIslandTouch : Component
         SetLight(0);
         isTouchStay = false;
         isFinished = false;
+        // The island's camera, which shakes with the hold; the scene may set another.
+        cam ??= CommonLogic.FindCameraForLayer(0);
         ShowEffects();
     }
 

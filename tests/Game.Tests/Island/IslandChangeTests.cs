@@ -1,0 +1,80 @@
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Tests.Board;
+using Menagerie.Game.UI;
+using Menagerie.Playtest.Driver;
+
+namespace Menagerie.Game.Tests.Island;
+
+public class IslandChangeTests
+{
+    static UILobbyMain Main => (UILobbyMain)GUIManager.Instance!.GetUI(UIType.LobbyMain)!;
+    static UIChangeIslandTouch Control => Main.changeIslandTouchUI!;
+    static Node HoldButton(GameDriver game) => game.Need("Button Hold");
+
+    static void Hold(GameDriver game, float seconds)
+    {
+        var at = GameDriver.CenterOf(HoldButton(game));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(at));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(at));
+        game.Wait(seconds);
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Up(at));
+        game.Frames(1);
+    }
+
+    /// <summary>A player on the last level of the first island, whose next level is on the second.</summary>
+    static int LastLevelOfFirstIsland()
+    {
+        var levels = Menagerie.Game.Data.LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
+        return levels.FindLastIndex(static l => l.Island == 1) + 1;
+    }
+
+    [Fact]
+    public void A_new_island_asks_for_a_hold_which_fills_in_four_seconds_and_then_carries_the_menagerie_across()
+    {
+        using var game = Lobby.With(board: [1]);
+        int level = LastLevelOfFirstIsland();
+        UserManager.Instance!.Level = level + 1;
+        Assert.True(Main.CheckLevelWorld(0));
+        Assert.False(Main.CheckLevelWorld(0));
+
+        game.Wait(2);
+        Assert.True(TimelineEvents.IsTimelinePlaying);
+        Assert.True(HoldButton(game).ActiveInHierarchy);
+        Assert.False(Control.isFinished);
+
+        // Let go halfway: the bar drains.
+        Hold(game, 4);
+        float half = Control.sliderValue;
+        Assert.InRange(half, 0.4f, 0.6f);
+        game.Wait(1);
+        Assert.Equal(0, Control.sliderValue);
+
+        Hold(game, 8.5f);
+        Assert.True(Control.isFinished);
+        game.Wait(3);
+        Assert.False(TimelineEvents.IsTimelinePlaying);
+        Assert.False(HoldButton(game).ActiveInHierarchy);
+        Assert.Equal(2, Main.currentWorldLevel);
+        Assert.Equal(2, CurrentIsland.Number);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Three_quick_taps_fill_the_bar_by_themselves_and_the_change_finishes_once()
+    {
+        using var game = Lobby.With(board: [1]);
+        UserManager.Instance!.Level = LastLevelOfFirstIsland() + 1;
+        Main.CheckLevelWorld(0);
+        game.Wait(2);
+
+        for (int i = 0; i < 3; i++) game.Click(HoldButton(game));
+        Assert.True(Control.autoStay);
+        game.Wait(9);
+
+        Assert.True(Control.isFinished);
+        Assert.False(TimelineEvents.IsTimelinePlaying);
+        Assert.Equal(2, Main.currentWorldLevel);
+    }
+}
