@@ -23,6 +23,12 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     public AudioClipBox? audioClipBox { get; set; }
     /// <summary>Where the floating texts, tap coins, merge bursts and experience orbs are drawn.</summary>
     public Node? textParent { get; set; }
+    /// <summary>Parent of every island animal and fairy placed at start.</summary>
+    public Node? animalParent { get; set; }
+    /// <summary>The island model's root, scaled by the island's world scale.</summary>
+    public Node? modeTransform { get; set; }
+    /// <summary>Shows an island (1 to 7) under the model root and answers its component.</summary>
+    public Func<int, IslandComponent?>? showWorld { get; set; }
     /// <summary>Applies the scene's evening colours (true) or its daytime ones (false): sky, shadow and sun.</summary>
     public Action<bool>? applyEvening { get; set; }
 
@@ -52,9 +58,17 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     {
         var levels = LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
         int index = Math.Clamp(UserManager.Instance!.Level - 1, 0, levels.Count - 1);
-        if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is UILobbyMain main && levels.Count > 0)
-            main.currentWorldLevel = levels[index].Island;
+        if (levels.Count == 0 || GUIManager.Instance?.GetUI(UIType.LobbyMain) is not UILobbyMain main) return;
+        int island = Math.Clamp(levels[index].Island, 1, ConstValues.IslandCount);
+        main.currentWorldLevel = island;
+        var component = showWorld?.Invoke(island);
+        float worldScale = ConstValues.worldScale[island - 1];
+        if (modeTransform is not null) modeTransform.LocalScale = new System.Numerics.Vector3(worldScale);
+        if (component is not null) SetLobbyAnimals(worldScale, ConstValues.animalScale[island - 1], component);
     }
+
+    void SetLobbyAnimals(float worldScale, float animalScale, IslandComponent island) =>
+        new IslandPopulation(animalParent, worldScale, animalScale, island).PlaceAll();
 
     public void SceneLoaded()
     {
