@@ -84,20 +84,21 @@ public sealed class NavSurface : Component
         Array.Copy(cellStart, cellFill, w * h);
         for (int i = 0; i < n; i++) cellOrder[cellFill[cellOf[i]]++] = i;
 
-        for (int i = 0; i < n; i++)
-        {
-            int cx = cellOf[i] % w, cy = cellOf[i] / w;
-            for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
-                for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
-                {
-                    int c = y * w + x;
-                    for (int k = cellStart[c]; k < cellStart[c + 1]; k++)
+        for (int pass = 0; pass < 1; pass++)
+            for (int i = 0; i < n; i++)
+            {
+                int cx = cellOf[i] % w, cy = cellOf[i] / w;
+                for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
+                    for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
                     {
-                        int j = cellOrder[k];
-                        if (j > i) Push(i, j);
+                        int c = y * w + x;
+                        for (int k = cellStart[c]; k < cellStart[c + 1]; k++)
+                        {
+                            int j = cellOrder[k];
+                            if (j > i) Push(i, j);
+                        }
                     }
-                }
-        }
+            }
         for (int i = 0; i < n; i++)
         {
             if (at[i] == agents[i].AreaPosition) continue;

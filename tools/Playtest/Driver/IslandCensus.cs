@@ -28,8 +28,8 @@ public sealed record IslandCensus(
 {
     /// <summary>A walker this close to the rim (world units) lines the shore; compare <see cref="ShoreShare"/> with <see cref="ShoreAreaShare"/>.</summary>
     public const float ShoreBand = 0.4f;
-    /// <summary>Two creatures closer than this share of their radii stand inside each other.</summary>
-    public const float OverlapShare = 0.5f;
+    /// <summary>Two creatures whose middles are closer than this share of their footprints' radii stand inside each other.</summary>
+    public const float OverlapShare = 0.4f;
 
     /// <summary>Lets the island live for a while in frames of <paramref name="frame"/> seconds, the wall clock moving with it.</summary>
     public static void Live(GameDriver game, float seconds, float frame = 1f / 20)
