@@ -30,7 +30,7 @@ public static class AnimalModels
     {
         var meshes = new CreatureMeshes();
         foreach (var species in Everyone)
-            templates.Add(TemplatePath(species), () => Build(species, meshes, CrowdDetail));
+            templates.Add(TemplatePath(species), () => Islands.IslandLife.Equip(Build(species, meshes, CrowdDetail), species));
     }
 
     /// <summary>A fresh creature, fully wired, at a detail.</summary>

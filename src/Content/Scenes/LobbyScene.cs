@@ -26,7 +26,8 @@ public static class LobbyScene
         var light = sun.Add(new Lighting());
         scene.Add(sun);
         SetMood(IslandMood.Day, lens, light);
-        scene.Add(BuildWorld(1));
+        var stage = new IslandStage(1);
+        scene.Add(stage.Root);
 
         // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
         var effects = Ui.Layer("Effects", 20);
@@ -43,6 +44,9 @@ public static class LobbyScene
         {
             audioClipBox = clips,
             textParent = effects,
+            animalParent = stage.Animals,
+            modeTransform = stage.Model,
+            islandWorld = stage,
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);

@@ -1,9 +1,126 @@
+using System.Numerics;
 using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Engine.Navigation;
 
-/// <summary>Marks a node as walkable ground: its area, in the node's own space, is where agents may go.</summary>
+/// <summary>
+/// Marks a node as walkable ground: its area, in the node's own space, is where agents may go. It also keeps
+/// its agents apart: once a frame, after they have moved, overlapping agents are pushed off each other.
+/// </summary>
 public sealed class NavSurface : Component
 {
+    readonly List<NavAgent> agents = [];
+    int[] cellStart = [], cellFill = [], cellOrder = [], cellOf = [];
+    Vector2[] at = [];
+    float[] reach = [], height = [];
+    bool[] moving = [];
+
     public WalkableArea? Area { get; set; }
+
+    public IReadOnlyList<NavAgent> Agents => agents;
+
+    /// <summary>World units per unit of the area (the node's scale; surfaces are scaled evenly).</summary>
+    public float Scale => MathF.Abs(Node.LossyScale.X);
+
+    public Vector2 ToArea(Vector3 world)
+    {
+        var local = Node.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Z);
+    }
+
+    public Vector3 ToWorld(Vector2 p) => Node.TransformPoint(new Vector3(p.X, Area?.GroundHeight ?? 0, p.Y));
+
+    internal void Join(NavAgent agent)
+    {
+        if (!agents.Contains(agent)) agents.Add(agent);
+    }
+
+    internal void Leave(NavAgent agent) => agents.Remove(agent);
+
+    protected internal override void LateUpdate()
+    {
+        if (Area is null || agents.Count == 0) return;
+        Separate(Area);
+        foreach (var agent in agents) agent.Settle(Area);
+    }
+
+    /// <summary>Pushes overlapping agents apart, finding neighbours through a grid so the cost grows with the crowd, not its square.</summary>
+    void Separate(WalkableArea area)
+    {
+        int n = agents.Count;
+        if (at.Length < n)
+        {
+            at = new Vector2[n * 2];
+            reach = new float[n * 2];
+            height = new float[n * 2];
+            moving = new bool[n * 2];
+            cellOrder = new int[n * 2];
+            cellOf = new int[n * 2];
+        }
+        float scale = MathF.Max(Scale, 1e-6f), cell = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var a = agents[i];
+            at[i] = a.AreaPosition;
+            reach[i] = a.Radius / scale;
+            height[i] = a.BaseOffset / scale;
+            moving[i] = a.IsMoving;
+            cell = MathF.Max(cell, reach[i] * 2);
+        }
+        if (cell <= 0) return;
+        var (min, max) = area.Extent;
+        int w = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell) + 1);
+        int h = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell) + 1);
+        if (cellStart.Length < w * h + 1) { cellStart = new int[w * h + 1]; cellFill = new int[w * h]; }
+        Array.Clear(cellStart, 0, w * h + 1);
+        for (int i = 0; i < n; i++)
+        {
+            int x = Math.Clamp((int)((at[i].X - min.X) / cell), 0, w - 1);
+            int y = Math.Clamp((int)((at[i].Y - min.Y) / cell), 0, h - 1);
+            cellOf[i] = y * w + x;
+            cellStart[cellOf[i] + 1]++;
+        }
+        for (int c = 0; c < w * h; c++) cellStart[c + 1] += cellStart[c];
+        Array.Copy(cellStart, cellFill, w * h);
+        for (int i = 0; i < n; i++) cellOrder[cellFill[cellOf[i]]++] = i;
+
+        for (int pass = 0; pass < 1; pass++)
+            for (int i = 0; i < n; i++)
+            {
+                int cx = cellOf[i] % w, cy = cellOf[i] / w;
+                for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
+                    for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
+                    {
+                        int c = y * w + x;
+                        for (int k = cellStart[c]; k < cellStart[c + 1]; k++)
+                        {
+                            int j = cellOrder[k];
+                            if (j > i) Push(i, j);
+                        }
+                    }
+            }
+        for (int i = 0; i < n; i++)
+        {
+            if (at[i] == agents[i].AreaPosition) continue;
+            agents[i].AreaPosition = at[i];
+            agents[i].Moved = true;
+        }
+    }
+
+    void Push(int i, int j)
+    {
+        float sum = reach[i] + reach[j];
+        // A flyer passes over a walker.
+        if (MathF.Abs(height[i] - height[j]) > sum * 2) return;
+        var d = at[j] - at[i];
+        float distSq = d.LengthSquared();
+        if (distSq >= sum * sum) return;
+        float dist = MathF.Sqrt(distSq);
+        var normal = dist > 1e-6f ? d / dist : new Vector2(MathF.Cos(i * 2.4f + j), MathF.Sin(i * 2.4f + j));
+        float overlap = sum - dist;
+        // A resting animal gives way less readily than a walking one, so walkers thread through a resting crowd.
+        float wi = moving[i] == moving[j] ? 0.5f : moving[i] ? 0.65f : 0.35f;
+        at[i] -= normal * overlap * wi;
+        at[j] += normal * overlap * (1 - wi);
+    }
 }

@@ -8,27 +8,44 @@ namespace Menagerie.Engine.Navigation;
 /// </summary>
 public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<Obstacle> obstacles, float groundHeight = 0)
 {
-    public IReadOnlyList<Vector2> Outline { get; } = outline;
-    public IReadOnlyList<Obstacle> Obstacles { get; } = obstacles;
+    // Plain arrays: these loops run for every agent every frame.
+    readonly Vector2[] corners = [.. outline];
+    readonly Obstacle[] blocks = [.. obstacles];
+    (Vector2 Min, Vector2 Max)? extent;
+
+    public IReadOnlyList<Vector2> Outline => corners;
+    public IReadOnlyList<Obstacle> Obstacles => blocks;
     /// <summary>The height of the walkable ground, in the island's own space.</summary>
     public float GroundHeight { get; } = groundHeight;
 
     public bool Contains(Vector2 p, float margin = 0)
     {
+        if (Clearance(p) >= margin) return true;
+        foreach (var o in blocks)
+        {
+            float reach = o.Radius + margin;
+            if (Vector2.DistanceSquared(p, o.Center) < reach * reach) return false;
+        }
         if (!InsideOutline(p)) return false;
-        if (margin > 0 && DistanceToOutline(p) < margin) return false;
-        foreach (var o in Obstacles)
-            if (Vector2.Distance(p, o.Center) < o.Radius + margin) return false;
+        if (margin > 0 && NearerToOutline(p, margin)) return false;
         return true;
+    }
+
+    bool NearerToOutline(Vector2 p, float margin)
+    {
+        float m2 = margin * margin;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+            if (Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])) < m2) return true;
+        return false;
     }
 
     bool InsideOutline(Vector2 p)
     {
         bool inside = false;
-        for (int i = 0, j = Outline.Count - 1; i < Outline.Count; j = i++)
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
         {
-            var a = Outline[i];
-            var b = Outline[j];
+            var a = corners[i];
+            var b = corners[j];
             if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
         }
         return inside;
@@ -37,30 +54,160 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     public float DistanceToOutline(Vector2 p)
     {
         float best = float.MaxValue;
-        for (int i = 0, j = Outline.Count - 1; i < Outline.Count; j = i++)
-            best = MathF.Min(best, DistanceToSegment(p, Outline[j], Outline[i]));
-        return best;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+            best = MathF.Min(best, Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])));
+        return MathF.Sqrt(best);
     }
 
-    static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+
+    /// <summary>
+    /// The walkable point nearest <paramref name="p"/> that keeps <paramref name="margin"/> clear of the rim and of
+    /// every obstacle; <paramref name="p"/> itself when it is walkable already.
+    /// </summary>
+    public Vector2 ClosestPoint(Vector2 p, float margin = 0)
+    {
+        for (int round = 0; round < 4; round++)
+        {
+            if (Contains(p, margin)) return p;
+            if (!InsideOutline(p) || DistanceToOutline(p) < margin) p = InsideRim(p, margin);
+            foreach (var o in blocks)
+            {
+                var away = p - o.Center;
+                float reach = o.Radius + margin;
+                float d = away.Length();
+                if (d >= reach) continue;
+                var dir = d > 1e-6f ? away / d : Vector2.Normalize(o.Center - Centroid + new Vector2(1e-3f, 0));
+                p = o.Center + dir * (reach * 1.001f);
+            }
+        }
+        // Squeezed between an obstacle and the rim: the middle of the nearest open cell.
+        return Contains(p, margin) || Contains(p) ? p : Grid.NearestOpenPoint(p);
+    }
+
+    /// <summary>The nearest point of the rim, moved inwards by the margin.</summary>
+    Vector2 InsideRim(Vector2 p, float margin)
+    {
+        float best = float.MaxValue;
+        var nearest = p;
+        var normal = Vector2.Zero;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        {
+            var q = NearestOnSegment(p, corners[j], corners[i]);
+            float d = Vector2.DistanceSquared(p, q);
+            if (d >= best) continue;
+            best = d;
+            nearest = q;
+            var edge = corners[i] - corners[j];
+            normal = new Vector2(-edge.Y, edge.X) * Winding;
+        }
+        float length = normal.Length();
+        if (length < 1e-9f) return nearest;
+        // A little past the margin, so the next test passes even at a corner.
+        return nearest + normal / length * (margin * 1.05f + 1e-4f);
+    }
+
+    const int ClearanceCells = 64;
+    float[]? clearance;
+    Vector2 clearanceOrigin;
+    float clearanceCell;
+
+    /// <summary>
+    /// How far every point of p's cell surely is from the rim and the obstacles; negative when unknown. Most
+    /// agents stand well inside, so most tests end here.
+    /// </summary>
+    float Clearance(Vector2 p)
+    {
+        if (clearance is null) BuildClearance();
+        int x = (int)((p.X - clearanceOrigin.X) / clearanceCell), y = (int)((p.Y - clearanceOrigin.Y) / clearanceCell);
+        if (x < 0 || y < 0 || x >= ClearanceCells || y >= ClearanceCells) return -1;
+        return clearance![y * ClearanceCells + x];
+    }
+
+    void BuildClearance()
+    {
+        var (min, max) = Extent;
+        clearanceOrigin = min;
+        clearanceCell = MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y) / ClearanceCells, 1e-5f);
+        var cells = new float[ClearanceCells * ClearanceCells];
+        float half = clearanceCell * 0.7072f;
+        for (int y = 0; y < ClearanceCells; y++)
+            for (int x = 0; x < ClearanceCells; x++)
+            {
+                var c = clearanceOrigin + new Vector2(x + 0.5f, y + 0.5f) * clearanceCell;
+                float free = InsideOutline(c) ? DistanceToOutline(c) : -1;
+                foreach (var o in blocks) free = MathF.Min(free, Vector2.Distance(c, o.Center) - o.Radius);
+                cells[y * ClearanceCells + x] = free > half ? free - half : -1;
+            }
+        clearance = cells;
+    }
+
+    float? winding;
+
+    /// <summary>1 when the outline runs anticlockwise, −1 when clockwise: turns an edge's left normal inwards.</summary>
+    float Winding
+    {
+        get
+        {
+            if (winding is { } w) return w;
+            float area = 0;
+            for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+                area += corners[j].X * corners[i].Y - corners[i].X * corners[j].Y;
+            winding = area >= 0 ? 1 : -1;
+            return winding.Value;
+        }
+    }
+
+    Vector2? centroid;
+
+    /// <summary>The mean of the outline's corners: inwards from any point of the rim of a roundish island.</summary>
+    public Vector2 Centroid
+    {
+        get
+        {
+            if (centroid is { } c) return c;
+            var sum = Vector2.Zero;
+            foreach (var v in corners) sum += v;
+            centroid = corners.Length == 0 ? Vector2.Zero : sum / corners.Length;
+            return centroid.Value;
+        }
+    }
+
+    /// <summary>Whether a straight walk from a to b stays on walkable ground, checked every <paramref name="step"/>.</summary>
+    public bool IsClear(Vector2 a, Vector2 b, float margin, float step)
+    {
+        float length = Vector2.Distance(a, b);
+        int samples = Math.Max(1, (int)MathF.Ceiling(length / MathF.Max(step, 1e-4f)));
+        for (int i = 1; i <= samples; i++)
+            if (!Contains(Vector2.Lerp(a, b, i / (float)samples), margin)) return false;
+        return true;
+    }
+
+    static Vector2 NearestOnSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = ab.LengthSquared() < 1e-12f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector2.Distance(p, a + ab * t);
+        return a + ab * t;
     }
+
+    NavGrid? grid;
+
+    /// <summary>The coarse grid that routes around obstacles, made on first need.</summary>
+    internal NavGrid Grid => grid ??= new NavGrid(this);
 
     /// <summary>The area's extent, for drawing random points.</summary>
     public (Vector2 Min, Vector2 Max) Extent
     {
         get
         {
+            if (extent is { } e) return e;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
-            foreach (var p in Outline)
+            foreach (var p in corners)
             {
                 min = Vector2.Min(min, p);
                 max = Vector2.Max(max, p);
             }
+            extent = (min, max);
             return (min, max);
         }
     }

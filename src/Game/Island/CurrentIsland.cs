@@ -3,20 +3,26 @@ using Menagerie.Game.Profile;
 
 namespace Menagerie.Game.Island;
 
-/// <summary>The island of the player's level, looked up at the moment of use, and the scale its world is drawn at.</summary>
+/// <summary>
+/// The island of the player's level, looked up at the moment of use: each island is a scaled copy of the same
+/// world, so distances, search radii and speeds on it are multiplied by its world scale.
+/// </summary>
 public static class CurrentIsland
 {
-    /// <summary>The island of the UserLevel row of the player's level, 1 for the first.</summary>
+    /// <summary>1 to 7; the first island before the tables or the profile are there.</summary>
     public static int Number
     {
         get
         {
-            var levels = LogicDataManager.Instance?.UserLevelDataStorage.UserLevelDataList;
-            if (levels is not { Count: > 0 } || UserManager.Instance is not { } user) return 1;
-            return Math.Max(1, levels[Math.Clamp(user.Level - 1, 0, levels.Count - 1)].Island);
+            if (UserManager.Instance is not { } user || LogicDataManager.Instance is not { } data) return 1;
+            var levels = data.UserLevelDataStorage.UserLevelDataList;
+            if (levels.Count == 0) return 1;
+            int island = levels[Math.Clamp(user.Level - 1, 0, levels.Count - 1)].Island;
+            return Math.Clamp(island, 1, ConstValues.IslandCount);
         }
     }
 
-    /// <summary>The current island's world scale: distances, search radii and speeds on the island are multiplied by it.</summary>
-    public static float WorldScale => ConstValues.worldScale[Math.Clamp(Number - 1, 0, ConstValues.worldScale.Count - 1)];
+    public static float WorldScale => ConstValues.worldScale[Number - 1];
+
+    public static float AnimalScale => ConstValues.animalScale[Number - 1];
 }

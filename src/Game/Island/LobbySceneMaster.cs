@@ -23,6 +23,12 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     public AudioClipBox? audioClipBox { get; set; }
     /// <summary>Where the floating texts, tap coins, merge bursts and experience orbs are drawn.</summary>
     public Node? textParent { get; set; }
+    /// <summary>Parent of every island animal and fairy placed at start.</summary>
+    public Node? animalParent { get; set; }
+    /// <summary>The island model's root, scaled by the island's world scale.</summary>
+    public Node? modeTransform { get; set; }
+    /// <summary>The islands, of which the main screen shows one.</summary>
+    public IIslandWorld? islandWorld { get; set; }
     /// <summary>Applies the scene's evening colours (true) or its daytime ones (false): sky, shadow and sun.</summary>
     public Action<bool>? applyEvening { get; set; }
 
@@ -50,10 +56,12 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
 
     void SetLobbyWorld()
     {
-        var levels = LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
-        int index = Math.Clamp(UserManager.Instance!.Level - 1, 0, levels.Count - 1);
-        if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is UILobbyMain main && levels.Count > 0)
-            main.currentWorldLevel = levels[index].Island;
+        if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is not UILobbyMain main) return;
+        main.islandWorld = islandWorld;
+        if (GUIManager.Instance.GetUI(UIType.LobbyTop) is UILobbyTop top) top.animalParent = animalParent;
+        int island = CurrentIsland.Number;
+        main.currentWorldLevel = island;
+        main.ShowWorld(island);
     }
 
     public void SceneLoaded()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Foundation;
@@ -20,11 +19,8 @@ public sealed partial class UILobbyMain
     public Director? worldDirector_Start { get; set; }
     public Director? worldDirector_End { get; set; }
     public UIChangeIslandTouch? changeIslandTouchUI { get; set; }
-    /// <summary>The island objects, island n at index n − 1.</summary>
-    public List<IslandComponent> worldObjectList { get; set; } = [];
-    /// <summary>The island models' parent and the island animals' parent, scaled per island.</summary>
-    public Node? modelParent { get; set; }
-    public Node? animalParent { get; set; }
+    /// <summary>The islands of the lobby, one shown at a time with its creatures; the lobby hands them over.</summary>
+    public IIslandWorld? islandWorld { get; set; }
 
     /// <summary>Cut-scenes are waiting their turn.</summary>
     public bool IsTimelineHoldOnState() => directors.Count > 0;
@@ -60,7 +56,7 @@ public sealed partial class UILobbyMain
         var levels = Data.UserLevelDataStorage.UserLevelDataList;
         if (levels.Count == 0) return false;
         int island = levels[Math.Clamp(level - 1, 0, levels.Count - 1)].Island;
-        if (island == currentWorldLevel || island > worldObjectList.Count) return false;
+        if (island == currentWorldLevel || island > ConstValues.IslandCount) return false;
         currentWorldLevel = island;
         Enqueue(worldDirector_Start);
         return true;
@@ -89,22 +85,22 @@ public sealed partial class UILobbyMain
         ShowOtherPopups();
     }
 
-    /// <summary>Shows one island, scaling the island models and the animals to it.</summary>
+    /// <summary>
+    /// Shows one island at its scale, the last for any number beyond it, and brings every creature the player
+    /// owns onto its ground: the islands differ in shape, so the menagerie lands afresh.
+    /// </summary>
     public void ShowWorld(int island)
     {
-        for (int i = 0; i < worldObjectList.Count; i++) worldObjectList[i].Node.SetActive(i + 1 == island);
-        if (island > worldObjectList.Count && worldObjectList.Count > 0) worldObjectList[^1].Node.SetActive(true);
-        int index = Math.Clamp(island - 1, 0, ConstValues.worldScale.Count - 1);
-        if (modelParent is not null) modelParent.LocalScale = new Vector3(ConstValues.worldScale[index]);
-        if (animalParent is not null) animalParent.LocalScale = new Vector3(ConstValues.animalScale[index]);
+        if (islandWorld is null) return;
+        int index = Math.Clamp(island, 1, ConstValues.IslandCount) - 1;
+        var component = islandWorld.Show(index + 1);
+        var parent = islandWorld.AnimalParent;
+        foreach (var creature in parent.Children.ToList()) creature.Destroy();
+        new IslandPopulation(parent, ConstValues.worldScale[index], ConstValues.animalScale[index], component).PlaceAll();
     }
 
     /// <summary>The island object of the player's level.</summary>
-    public IslandComponent? GetCurrentWorldComponent()
-    {
-        int island = CurrentIsland.Number;
-        return island >= 1 && island <= worldObjectList.Count ? worldObjectList[island - 1] : null;
-    }
+    public IslandComponent? GetCurrentWorldComponent() => islandWorld?.Current;
 
     public void SetCurrentWorldLevel(int level) => currentWorldLevel = level;
 

@@ -30,12 +30,18 @@ public class IslandChangeTests
         return levels.FindLastIndex(static l => l.Island == 1) + 1;
     }
 
+    /// <summary>The level of the second island is reached, and its level-up popup has been seen, as the change follows it.</summary>
+    static void PassToTheSecondIsland()
+    {
+        UserManager.Instance!.Level = LastLevelOfFirstIsland() + 1;
+        Main.shouldDisplayLevelUpPopup = false;
+    }
+
     [Fact]
-    public void A_new_island_asks_for_a_hold_which_fills_in_four_seconds_and_then_carries_the_menagerie_across()
+    public void A_new_island_asks_for_a_hold_which_drains_when_let_go_fills_in_four_seconds_and_carries_the_menagerie_across()
     {
         using var game = Lobby.With(board: [1]);
-        int level = LastLevelOfFirstIsland();
-        UserManager.Instance!.Level = level + 1;
+        PassToTheSecondIsland();
         Assert.True(Main.CheckLevelWorld(0));
         Assert.False(Main.CheckLevelWorld(0));
 
@@ -45,13 +51,13 @@ public class IslandChangeTests
         Assert.False(Control.isFinished);
 
         // Let go halfway: the bar drains.
-        Hold(game, 4);
+        Hold(game, 2);
         float half = Control.sliderValue;
         Assert.InRange(half, 0.4f, 0.6f);
-        game.Wait(1);
+        game.Wait(0.6f);
         Assert.Equal(0, Control.sliderValue);
 
-        Hold(game, 8.5f);
+        Hold(game, 4.5f);
         Assert.True(Control.isFinished);
         game.Wait(3);
         Assert.False(TimelineEvents.IsTimelinePlaying);
@@ -65,13 +71,14 @@ public class IslandChangeTests
     public void Three_quick_taps_fill_the_bar_by_themselves_and_the_change_finishes_once()
     {
         using var game = Lobby.With(board: [1]);
-        UserManager.Instance!.Level = LastLevelOfFirstIsland() + 1;
+        PassToTheSecondIsland();
         Main.CheckLevelWorld(0);
         game.Wait(2);
 
         for (int i = 0; i < 3; i++) game.Click(HoldButton(game));
         Assert.True(Control.autoStay);
-        game.Wait(9);
+        // Four seconds of filling, then the change's ending.
+        game.Wait(7);
 
         Assert.True(Control.isFinished);
         Assert.False(TimelineEvents.IsTimelinePlaying);

@@ -9,6 +9,7 @@ public static class ShotRunner
         new KitShots(),
         new CreatureShots(),
         new IslandShots(),
+        new IslandLifeShots(),
         new BoardShots(),
         new MainScreenShots(),
         new ServiceShots(),

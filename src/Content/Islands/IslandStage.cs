@@ -1,0 +1,45 @@
+using System.Numerics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+
+namespace Menagerie.Content.Islands;
+
+/// <summary>
+/// The lobby's world: the island model under "Model" (scaled by the island's world scale), the animals' parent
+/// beside it, the sea fitted to its coast and the clouds. It swaps in any of the seven islands.
+/// </summary>
+public sealed class IslandStage : IIslandWorld
+{
+    public IslandStage(int island)
+    {
+        Root = new Node("World");
+        Model = Root.AddChild(new Node("Model"));
+        Animals = Model.AddChild(new Node("Animals"));
+        Root.AddChild(IslandModels.BuildClouds());
+        Show(island);
+    }
+
+    public Node Root { get; }
+    public Node Model { get; }
+    /// <summary>Parent of the island's creatures.</summary>
+    public Node Animals { get; }
+    public int Island { get; private set; }
+    public IslandComponent? Current { get; private set; }
+    Node IIslandWorld.AnimalParent => Animals;
+
+    /// <summary>Builds island 1 to 7 in place of the one shown and answers its component.</summary>
+    public IslandComponent Show(int island)
+    {
+        foreach (var old in Model.Children.Where(c => c != Animals).ToList()) old.Destroy();
+        Root.Child("Sea")?.Destroy();
+        Island = island;
+        Model.LocalScale = new Vector3(IslandModels.WorldScale(island));
+        var model = Model.AddChild(IslandModels.Build(island));
+        model.SetSiblingIndex(0);
+        Root.AddChild(IslandModels.BuildSea(island));
+        Animals.LocalScale = new Vector3(ConstValues.animalScale[island - 1] * LobbyPlacement.ParentShare);
+        Current = model.Need<IslandComponent>();
+        return Current;
+    }
+}

@@ -1,0 +1,357 @@
+using System.Numerics;
+using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Navigation;
+using Menagerie.Engine.Physics;
+using Menagerie.Engine.Routines;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Foundation;
+
+namespace Menagerie.Game.Island;
+
+/// <summary>
+/// An island animal's life: walkers wander (mostly at a run), rest and try their special action with the
+/// animals around; flyers climb to a height and keep on the move. Cut-scenes freeze it outside the free
+/// view, and special actions or the present box can send it somewhere or make it play its move.
+/// </summary>
+public sealed class AnimalAIComponent : Component
+{
+    const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
+    const float WanderReach = 5, FollowReach = 1;
+    const float ClimbRate = 2.5f, HeightTolerance = 0.1f, Tilt = 20;
+    const float RevealSeconds = 3, LeaderSearchRadius = 100;
+
+    readonly List<CastHit> hits = [];
+
+    public Node? model { get; set; }
+    public AnimalAnimationController? animationController { get; set; }
+    public NavAgent? navMeshAgent { get; set; }
+    public SphereCollider? collider { get; set; }
+    public AnimalSpecialAction? specialAction { get; set; }
+    public int id { get; set; }
+    public bool isFollower { get; set; }
+    public int leaderId { get; set; }
+    public AnimalAIComponent? leader { get; set; }
+    /// <summary>Percent chance that a free move walks rather than runs.</summary>
+    public float runChange { get; set; } = 20;
+    public float walkingSpeed { get; set; } = 1;
+    public float runningSpeed { get; set; } = 1;
+    public bool isFlying { get; set; }
+    public float minimumHeight { get; set; } = 10;
+    public float maximumHeight { get; set; } = 15;
+    public float changeOffsetSpeed { get; set; } = 0.1f;
+    public Vector3 adjustCameraPosition { get; set; }
+    public float maximumIdleDuration { get; set; } = 7;
+    public float minimumIdleDuration { get; set; } = 3;
+    public float maximumRunDuration { get; set; } = 5;
+    public float forceMoveDuration { get; set; } = 5;
+    public float moveSpeed { get; set; } = 1;
+    public Shader? toonShader { get; set; }
+    public bool isViewMode { get; set; }
+    public bool isForceMoving { get; set; }
+    public string? currentState { get; private set; }
+
+    public static float GetAdjustScale() => CurrentIsland.WorldScale;
+
+    static float Range(float min, float max) => CommonLogic.GetRandomValue(min, max);
+
+    protected override void OnCreated()
+    {
+        animationController ??= Node.Get<AnimalAnimationController>();
+        navMeshAgent ??= Node.Get<NavAgent>();
+        if (navMeshAgent is not null)
+        {
+            moveSpeed = navMeshAgent.Speed;
+            navMeshAgent.Enabled = false;
+        }
+        collider ??= Node.Get<SphereCollider>();
+        specialAction ??= Node.Get<AnimalSpecialAction>();
+        if (model is null && Node.ChildCount > 0) model = Node.GetChild(0);
+        if (isFollower) FindLeader();
+    }
+
+    protected override void OnEnable()
+    {
+        TimelineEvents.TimelinePlayingEvent += TimelinePlayingEvent;
+        TimelineEvents.ChangeViewModeEvent += ChangeViewModeEvent;
+        StopAllRoutines();
+        StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
+    }
+
+    protected override void OnDisable()
+    {
+        TimelineEvents.TimelinePlayingEvent -= TimelinePlayingEvent;
+        TimelineEvents.ChangeViewModeEvent -= ChangeViewModeEvent;
+        StopAllRoutines();
+    }
+
+    // ---- what others ask of it ------------------------------------------------------------------
+
+    /// <summary>A newly revealed animal shows off its move before it starts its life.</summary>
+    public void PlayNewAnimalAI()
+    {
+        StopAllRoutines();
+        StartRoutine(PlayAIRoutine(true), nameof(PlayAIRoutine));
+    }
+
+    public void ForceMove(Vector3 point, float duration)
+    {
+        StopAllRoutines();
+        isForceMoving = true;
+        forceMoveDuration = duration;
+        StartRoutine(ForceMoveRoutine(point), nameof(ForceMoveRoutine));
+    }
+
+    /// <summary>Runs to a point like a forced move, but leaves the forced flag and the duration alone.</summary>
+    public void OnMoveEvent(Vector3 point)
+    {
+        if (!IsActiveAndEnabled) return;
+        StopAllRoutines();
+        StartRoutine(ForceMoveRoutine(point), nameof(ForceMoveRoutine));
+    }
+
+    public void ForcePlaySpecialActionAnimation(Vector3 direction)
+    {
+        StopAllRoutines();
+        StartRoutine(ForceSpecialRoutine(direction), nameof(ForceSpecialRoutine));
+    }
+
+    public void SetId(int value) => id = value;
+
+    public void StopAll() => StopAllRoutines();
+
+    public void FindLeader()
+    {
+        if (!Node.IsDestroyed && Node.World is null) return;
+        float r = LeaderSearchRadius * GetAdjustScale();
+        PhysicsSpace.SphereCastAll(Node.Position + new Vector3(0, 2 * r, 0), r, -Vector3.UnitY, 2 * r, Layers.Mask("AnimalModel"), hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Node == Node || hit.Node.Get<AnimalAIComponent>() is not { } other || other.id != leaderId) continue;
+            leader = other;
+            break;
+        }
+        hits.Clear();
+    }
+
+    /// <summary>Gives every material under <paramref name="root"/> the toon shader.</summary>
+    public void ChangeShader(Node root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Get<MeshRenderer>() is { } renderer && toonShader is not null)
+                renderer.Material = (renderer.Material ?? new Material()) with { Shader = toonShader.Value };
+            ChangeShader(child);
+        }
+    }
+
+    // ---- bus handlers ---------------------------------------------------------------------------
+
+    void TimelinePlayingEvent(bool playing)
+    {
+        if (isForceMoving) return;
+        StopAllRoutines();
+        if (playing && !isViewMode)
+        {
+            if (navMeshAgent is not null) navMeshAgent.Speed = 0;
+            Play(isFlying ? AnimationType.Flying : AnimationType.Idle);
+        }
+        else StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
+    }
+
+    void ChangeViewModeEvent(bool on)
+    {
+        isViewMode = on;
+        if (!on) return;
+        StopAllRoutines();
+        StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
+    }
+
+    // ---- the routines ---------------------------------------------------------------------------
+
+    void Play(AnimationType type) => animationController?.PlayAnimation(type);
+
+    bool HasLeader => leader is not null && Node.Alive(leader.Node) && leader.IsAttached;
+
+    IEnumerator<Wait?> PlayAIRoutine(bool isFirstRoutine)
+    {
+        yield return Wait.Frame;
+        if (navMeshAgent is not null) navMeshAgent.Enabled = true;
+        if (isFirstRoutine)
+        {
+            Play(AnimationType.SpecialAction);
+            yield return Wait.Seconds(RevealSeconds);
+            if (!isFlying) yield return Wait.For(IdleStep());
+        }
+        while (true)
+        {
+            if (isFlying)
+            {
+                if (BaseOffset < minimumHeight) yield return Wait.For(ClimbStep());
+                // An unreachable point ends a move at once; a frame's pause keeps a flyer's loop from spinning.
+                if (!TryStartMove(out var move)) yield return Wait.Frame;
+                else yield return Wait.For(move);
+            }
+            else
+            {
+                if (TryStartMove(out var move)) yield return Wait.For(move);
+                yield return Wait.For(IdleStep());
+                yield return Wait.For(SpecialActionStep());
+            }
+            if (isFollower && !HasLeader) FindLeader();
+        }
+    }
+
+    float BaseOffset
+    {
+        get => navMeshAgent?.BaseOffset ?? 0;
+        set { if (navMeshAgent is not null) navMeshAgent.BaseOffset = value; }
+    }
+
+    /// <summary>Picks a destination and a gait and sets off; false when the agent will not go there.</summary>
+    bool TryStartMove(out IEnumerator<Wait?> move)
+    {
+        move = null!;
+        currentState = "Move";
+        if (navMeshAgent is not { } agent || !agent.IsActiveAndEnabled) return false;
+        bool walk;
+        Vector3 destination;
+        if (isFollower && HasLeader)
+        {
+            destination = leader!.Node.Position + new Vector3(Range(-FollowReach, FollowReach), 0, Range(-FollowReach, FollowReach));
+            walk = true;
+        }
+        else
+        {
+            destination = Node.Position + new Vector3(Range(-WanderReach, WanderReach), 0, Range(-WanderReach, WanderReach));
+            walk = CommonLogic.CheckChance(runChange);
+        }
+        destination.Y = 0;
+        agent.IsStopped = false;
+        if (!agent.SetDestination(destination)) return false;
+        float targetHeight = isFlying ? Range(minimumHeight, maximumHeight) : BaseOffset;
+        agent.Speed = GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
+        Play(isFlying ? AnimationType.Flying : walk ? AnimationType.Walk : AnimationType.Run);
+        move = MoveStep(agent, targetHeight);
+        return true;
+    }
+
+    IEnumerator<Wait?> MoveStep(NavAgent agent, float targetHeight)
+    {
+        float timeLeft = maximumRunDuration;
+        var angles = model?.LocalEulerAngles ?? Vector3.Zero;
+        while (true)
+        {
+            float dt = World.Time.DeltaTime;
+            timeLeft -= dt;
+            if (timeLeft <= 0 || agent.RemainingDistance <= ArrivedDistance)
+            {
+                agent.IsStopped = true;
+                if (model is not null && isFlying) model.LocalEulerAngles = Vector3.Zero;
+                yield break;
+            }
+            if (isFlying) ChangeHeight(targetHeight, dt, angles);
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Drifts the flying height towards its target, nose up while climbing and down while sinking.</summary>
+    void ChangeHeight(float targetHeight, float dt, Vector3 angles)
+    {
+        float gap = targetHeight - BaseOffset;
+        if (MathF.Abs(gap) > HeightTolerance)
+        {
+            BaseOffset += MathF.Sign(gap) * MathF.Min(changeOffsetSpeed * dt, MathF.Abs(gap));
+            if (model is not null) model.LocalEulerAngles = new Vector3(gap > 0 ? -Tilt : Tilt, angles.Y, angles.Z);
+        }
+        else if (model is not null) model.LocalEulerAngles = Vector3.Zero;
+    }
+
+    IEnumerator<Wait?> IdleStep()
+    {
+        float duration = Range(minimumIdleDuration, maximumIdleDuration);
+        if (navMeshAgent is not null) navMeshAgent.IsStopped = true;
+        Play(AnimationType.Idle);
+        currentState = "Idle";
+        yield return Wait.Seconds(duration);
+    }
+
+    IEnumerator<Wait?> ClimbStep()
+    {
+        currentState = "Flying";
+        yield return Wait.Frame;
+        Play(AnimationType.Flying);
+        float height = Range(minimumHeight, maximumHeight);
+        if (BaseOffset < height)
+            while (BaseOffset < height)
+            {
+                BaseOffset += ClimbRate * World.Time.DeltaTime;
+                yield return Wait.Frame;
+            }
+        else
+            while (BaseOffset > height)
+            {
+                BaseOffset -= ClimbRate * World.Time.DeltaTime;
+                yield return Wait.Frame;
+            }
+        BaseOffset = height;
+    }
+
+    IEnumerator<Wait?> SpecialActionStep()
+    {
+        if (specialAction is { } action && action.CheckChance() && action.FindNearbyOtherAnimalAndPlay())
+        {
+            Play(AnimationType.SpecialAction);
+            currentState = "SpecialAction";
+            yield return Wait.Seconds(action.duration);
+        }
+        yield return Wait.Frame;
+    }
+
+    IEnumerator<Wait?> ForceMoveRoutine(Vector3 point)
+    {
+        float timeLeft = forceMoveDuration;
+        if (navMeshAgent is { } agent && agent.IsActiveAndEnabled)
+        {
+            agent.IsStopped = false;
+            if (agent.SetDestination(point))
+            {
+                agent.Speed = GetAdjustScale() * runningSpeed;
+                Play(isFlying ? AnimationType.Flying : AnimationType.Run);
+                while (true)
+                {
+                    timeLeft -= World.Time.DeltaTime;
+                    if (timeLeft <= 0 || agent.RemainingDistance <= ForceArrivedDistance) break;
+                    yield return Wait.Frame;
+                }
+                agent.IsStopped = true;
+            }
+            else LookAtFlat(point);
+        }
+        else LookAtFlat(point);
+        Play(AnimationType.Idle);
+        yield return CommonLogic.WaitForSeconds_1;
+        isForceMoving = false;
+        if (TimelineEvents.IsTimelinePlaying)
+        {
+            StopAllRoutines();
+            yield break;
+        }
+        StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
+    }
+
+    IEnumerator<Wait?> ForceSpecialRoutine(Vector3 direction)
+    {
+        LookAtFlat(Node.Position + direction);
+        Play(AnimationType.SpecialAction);
+        yield return Wait.Seconds(specialAction?.duration ?? 1);
+        StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
+    }
+
+    /// <summary>Turns about the upright only, so an animal never tips over to look at a point below it.</summary>
+    void LookAtFlat(Vector3 point)
+    {
+        var to = point - Node.Position;
+        if (to.X * to.X + to.Z * to.Z < 1e-10f) return;
+        Node.LookAt(new Vector3(point.X, Node.Position.Y, point.Z));
+    }
+}

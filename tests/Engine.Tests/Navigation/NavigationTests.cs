@@ -1,0 +1,98 @@
+using System.Numerics;
+using Menagerie.Engine.Navigation;
+using Menagerie.Engine.Physics;
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.Tests.Support;
+
+namespace Menagerie.Engine.Tests.Navigation;
+
+public class NavigationTests
+{
+    /// <summary>A square of ground 10 wide, scaled by a half, with a rock in the middle.</summary>
+    static (TestWorld Test, NavSurface Surface) Ground()
+    {
+        var test = new TestWorld();
+        Vector2[] square = [new(-5, -5), new(5, -5), new(5, 5), new(-5, 5)];
+        var ground = new Node("Ground") { LocalScale = new Vector3(0.5f) };
+        var surface = ground.Add(new NavSurface { Area = new WalkableArea(square, [new Obstacle(Vector2.Zero, 1.5f)]) });
+        test.Scene.Add(ground);
+        return (test, surface);
+    }
+
+    static NavAgent Agent(TestWorld test, Vector3 at, float radius = 0.1f)
+    {
+        var node = new Node("Agent") { Position = at };
+        var agent = node.Add(new NavAgent { Speed = 1, Radius = radius });
+        test.Scene.Add(node);
+        return agent;
+    }
+
+    [Fact]
+    public void An_agent_walks_round_a_rock_to_its_goal_and_faces_its_way()
+    {
+        var (test, surface) = Ground();
+        using var _ = test;
+        var agent = Agent(test, new Vector3(-2, 0, 0));
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 0)));
+        float closest = float.MaxValue;
+        for (int i = 0; i < 60 * 10 && agent.HasPath; i++)
+        {
+            test.Frames();
+            closest = MathF.Min(closest, surface.ToArea(agent.Node.Position).Length());
+        }
+        Assert.False(agent.HasPath, $"still walking at {agent.Node.Position}, {agent.RemainingDistance:F2} to go");
+        Assert.True(Vector3.Distance(agent.Node.Position, new Vector3(2, 0, 0)) < 0.05f, $"stopped at {agent.Node.Position}");
+        Assert.True(closest >= 1.5f, $"it cut through the rock ({closest:F2} from its middle)");
+    }
+
+    [Theory]
+    [InlineData(6, 0, false)]    // out in the sea
+    [InlineData(0, 0, false)]    // the rock's middle is too far from open ground
+    [InlineData(2.52f, 0, true)] // just off the edge: taken onto the ground
+    public void A_destination_off_the_ground_is_refused_unless_it_is_close(float x, float z, bool taken)
+    {
+        var (test, _) = Ground();
+        using var __ = test;
+        var agent = Agent(test, new Vector3(-2, 0, 0));
+        Assert.Equal(taken, agent.SetDestination(new Vector3(x, 0, z)));
+    }
+
+    [Fact]
+    public void A_crowd_dropped_on_one_spot_spreads_apart_on_open_ground()
+    {
+        var (test, surface) = Ground();
+        using var _ = test;
+        var agents = Enumerable.Range(0, 30).Select(_ => Agent(test, new Vector3(-2, 0, -2), radius: 0.12f)).ToList();
+        test.Frames(120);
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var at = surface.ToArea(agents[i].Node.Position);
+            Assert.True(surface.Area!.Contains(at, 0.2f), $"agent {i} stands off the ground at {at}");
+            for (int j = i + 1; j < agents.Count; j++)
+                Assert.True(Vector3.Distance(agents[i].Node.Position, agents[j].Node.Position) > 0.2f, $"agents {i} and {j} overlap");
+        }
+    }
+
+    [Fact]
+    public void A_sphere_cast_finds_only_its_layer_nearest_first()
+    {
+        using var test = new TestWorld();
+        SphereCollider Ball(string name, Vector3 at, int layer)
+        {
+            var node = new Node(name) { Position = at, Layer = layer };
+            var ball = node.Add(new SphereCollider { Radius = 0.2f });
+            test.Scene.Add(node);
+            return ball;
+        }
+        Ball("far", new Vector3(0.5f, 0.5f, 0), Layers.AnimalModel);
+        Ball("near", new Vector3(0.5f, 1.8f, 0), Layers.AnimalModel);
+        Ball("other layer", new Vector3(0, 1, 0), Layers.Default);
+        Ball("out of reach", new Vector3(3, 1, 0), Layers.AnimalModel);
+        test.Frames();
+
+        var hits = new List<CastHit>();
+        PhysicsSpace.SphereCastAll(new Vector3(0, 2, 0), 1, -Vector3.UnitY, 2, Layers.Mask("AnimalModel"), hits);
+
+        Assert.Equal(["near", "far"], hits.Select(h => h.Node.Name));
+    }
+}
