@@ -58,6 +58,8 @@ public sealed class GameManager : TMonoSingleton<GameManager>
 
     public Car? PlayerCar => car?.Get<Car>();
     public PlayerControllerScript? Player => car?.Get<PlayerControllerScript>();
+    /// <summary>The run is over and its result, with the reset button, is on screen.</summary>
+    public bool ResultShowing => UIManager.Instance?.ResetBt?.ActiveSelf ?? false;
 
     /// <summary>The last piece that will carry a runner; the road stays straight up to it, so runners never meet a fence.</summary>
     static int StraightLaidPieces => (int)MathF.Ceiling((RunnerCount * RunnerSpacing - (StartPieces - 1) * PieceLength) / PieceLength);
