@@ -24,7 +24,7 @@ public static class CarGameScene
     const float KnobSize = 112;
 
     /// <summary>The run's light: the islands' day, with the haze drawn in so the road ahead fades into it.</summary>
-    public static readonly IslandMood Mood = IslandMood.Day with { FogRange = new Vector2(38, 72) };
+    public static readonly IslandMood Mood = IslandMood.Day with { FogRange = new Vector2(46, 82) };
 
     public static void Register(Templates templates)
     {

@@ -54,14 +54,16 @@ public static class RoadPieces
         templates.Add(EndPath, () =>
         {
             var piece = Piece("End", ROADTYPE.END, meshes[ROADTYPE.END], post, null);
-            piece.AddChild(new Node("Finish Arch") { LocalPosition = new Vector3(0, 0, FinishZ) }).Add(new MeshRenderer { Mesh = arch });
+            piece.AddChild(new Node("Finish Arch") { LocalPosition = new Vector3(0, 0, FinishZ + ArchBeyondLine) }).Add(new MeshRenderer { Mesh = arch });
             var line = piece.AddChild(new Node(Car.EndName) { LocalPosition = new Vector3(0, 1, FinishZ) });
             line.Add(new BoxCollider { Size = new Vector3(TrackShape.HalfWidth * 2, 2, 0.6f), IsTrigger = true });
             return piece;
         });
     }
 
-    const float FinishZ = -4;
+    const float FinishZ = -9;
+    // The arch stands past the line, where the giraffe walks to a stop, so it frames the finish.
+    const float ArchBeyondLine = 13;
 
     static Node Piece(string name, ROADTYPE kind, (Mesh Ground, Mesh Scenery) meshes, Mesh post, Mesh? crate)
     {

@@ -63,12 +63,12 @@ public static class CarDriver
     /// Steers along the road until the run ends, aiming at <paramref name="aim"/>'s sideways offset from the middle
     /// (by the player's distance) when given; true when it finished at the End piece.
     /// </summary>
-    public static bool DriveToEnd(this GameDriver game, Func<float, float?>? aim = null, float timeoutSeconds = 120)
+    public static bool DriveToEnd(this GameDriver game, Func<float, float?>? aim = null, float timeoutSeconds = 120, Func<bool>? stopAt = null)
     {
         var run = Run;
         bool over = game.WaitUntil(() =>
         {
-            if (run.ResultShowing) return true;
+            if (run.ResultShowing || stopAt?.Invoke() == true) return true;
             var player = run.car!.LocalPosition;
             float z = player.Z + LookAhead;
             float target = RoadCentre(z) + (aim?.Invoke(player.Z) ?? 0);
