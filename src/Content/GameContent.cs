@@ -14,7 +14,8 @@ public static class GameContent
 
     public static SceneRegistry Scenes() => new SceneRegistry()
         .Add("Logo", LogoScene.Build)
-        .Add("Lobby", LobbyScene.Build);
+        .Add("Lobby", LobbyScene.Build)
+        .Add(CarGame.CarGameScene.Name, CarGame.CarGameScene.Build);
 
     public static Templates Templates()
     {
@@ -26,6 +27,7 @@ public static class GameContent
         Services.ServiceScreens.Register(templates);
         BoardTemplates.Register(templates);
         Popups.PopupTemplates.Register(templates);
+        CarGame.CarGameScene.Register(templates);
         return templates;
     }
 

@@ -237,7 +237,12 @@ public sealed class UILobbyTop : UIBase
         Click();
         GUIManager.Instance?.PopupController.DisplayFairyPassPopup();
     }
-    public void OnClickCarButton() => Click();
+    /// <summary>Leaves for the giraffe run, through the lobby's own scene handler.</summary>
+    public void OnClickCarButton()
+    {
+        Click();
+        World.FindObjectOfType<LobbySceneMaster>()?.OnClickGoGameSceneButton();
+    }
 
     public void OnClickLoginEventButton() => Click();
 

@@ -17,6 +17,7 @@ public static class ShotRunner
         new ShopPopupShots(),
         new SettingsPopupShots(),
         new RewardPopupShots(),
+        new CarGameShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)
