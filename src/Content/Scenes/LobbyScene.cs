@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Content.Debug;
 using Menagerie.Content.Islands;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
@@ -26,7 +27,7 @@ public static class LobbyScene
         var light = sun.Add(new Lighting());
         scene.Add(sun);
         SetMood(IslandMood.Day, lens, light);
-        scene.Add(BuildWorld(1));
+        var world = scene.Add(BuildWorld(1));
 
         // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
         var effects = Ui.Layer("Effects", 20);
@@ -39,13 +40,16 @@ public static class LobbyScene
 
         var master = new Node("SceneMaster");
         var clips = master.Add(new AudioClipBox());
-        master.Add(new LobbySceneMaster
+        var sceneMaster = master.Add(new LobbySceneMaster
         {
             audioClipBox = clips,
             textParent = effects,
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);
+
+        if (DebugPanels.Wanted(scene.World))
+            DebugPanels.Place(scene, light, world.Child("Model")!.AddChild(new Node("Test Animals")), sceneMaster);
     }
 
     /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>

@@ -155,7 +155,7 @@ public sealed class LogMonitor : Component
         isShortly = shortly;
         if (textShortlyButton is not null) textShortlyButton.Value = shortly ? DetailedLabel : BriefLabel;
         if (textCurrentLog is not null) textCurrentLog.Value = currentLog is null ? "" : Detailed(currentLog).TrimStart('\n');
-        if (textLogs is not null) textLogs.Value = ListText(shortly);
+        if (textLogs is not null) textLogs.Value = ListText(shortly).TrimStart('\n');
     }
 
     /// <summary>The list, newest first: brief entries, or in detailed form errors with their stack traces.</summary>

@@ -44,6 +44,8 @@ public sealed class TestUI : Component
 
     protected override void OnEnable()
     {
+        // The board belongs to the main screen, which may open after the panel is placed.
+        touchController ??= World.FindObjectOfType<UIMergeSlotController>();
         if (touchController is not null) touchController.TouchEnabled = false;
     }
 
