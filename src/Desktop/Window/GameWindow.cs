@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
             new FileResourceStore(FileResourceStore.DefaultRoot), DesktopMedia.Decoder, DesktopMedia.Text, SystemLanguage());
         services = DesktopServices.Register(platform, profile.Folder);
         if (options.Debug) platform.Provide(new Game.Debug.DebugSettings());
+        platform.Provide(new Engine.Bundles.AssetBundleCache(Path.Combine(profile.Folder, "Bundles")));
         world = GameContent.CreateWorld(platform);
         renderer = DesktopMedia.CreateRenderer(gl, world);
         audio = new SdlAudioOutput();
