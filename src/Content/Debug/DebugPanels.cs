@@ -15,8 +15,9 @@ namespace Menagerie.Content.Debug;
 public static class DebugPanels
 {
     public const string LogMonitorName = "Log Monitor", TestPanelName = "Test Panel", TestButtonName = "Button Test";
-    public const string FrameCounterName = "Frame Counter";
-    const int DebugOrder = 90, LogOrder = 95;
+    public const string FrameCounterName = "Frame Counter", CloseTestName = "Button Close Test";
+    // Above the popups and the counters over them, so the panels work whatever is open.
+    const int DebugOrder = 900, LogOrder = 950;
     const float ButtonWidth = 214, ButtonHeight = 70, ButtonGap = 10;
     static readonly Color ConsoleBack = new(0.13f, 0.09f, 0.07f, 0.94f);
     static readonly Color ConsoleInset = new(0.25f, 0.19f, 0.15f, 1f);
@@ -132,7 +133,7 @@ public static class DebugPanels
         foreach (var (name, label, click, sprite) in buttons)
             grid.AddChild(Pill(name, label, r => r.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight)), click, sprite));
 
-        var close = Ui.Image("Button Close", "UI/button_close", r => r.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(76, 76)));
+        var close = Ui.Image(CloseTestName, "UI/button_close", r => r.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(76, 76)));
         close.Get<Image>()!.RaycastTarget = true;
         close.Add(new Button()).Clicked += test.Close;
 

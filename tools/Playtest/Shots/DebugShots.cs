@@ -20,7 +20,7 @@ public sealed class DebugShots : ShotSet
         game.Click(game.Need("AddAnimal_Random"));
         game.Wait(0.5f);
         context.Camera.Capture(game.World, Path.Combine(folder, "02_test_panel.png"));
-        game.Click(game.Need(DebugPanels.TestPanelName).Child("Panel")!.Child("Button Close")!);
+        game.Click(game.Need(DebugPanels.CloseTestName));
 
         // Fed to the monitor directly: an error logged for real would fail the run.
         var monitor = game.Need(DebugPanels.LogMonitorName).Get<LogMonitor>()!;
