@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Content.Debug;
 using Menagerie.Content.Islands;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
@@ -40,7 +41,7 @@ public static class LobbyScene
 
         var master = new Node("SceneMaster");
         var clips = master.Add(new AudioClipBox());
-        master.Add(new LobbySceneMaster
+        var sceneMaster = master.Add(new LobbySceneMaster
         {
             audioClipBox = clips,
             textParent = effects,
@@ -50,6 +51,9 @@ public static class LobbyScene
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);
+
+        if (DebugPanels.Wanted(scene.World))
+            DebugPanels.Place(scene, light, stage.Model.AddChild(new Node("Test Animals")), sceneMaster);
     }
 
     /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>

@@ -162,6 +162,7 @@ sealed unsafe class SceneRenderer : IDisposable
             if (d.Mesh is null || d.Material is null || d.Mesh.Indices.Length == 0) continue;
             // A silhouette is the model's shape alone: no sea and no shadow on the ground.
             if (silhouette && d.Material.Shader is Shader.Shadow or Shader.Water) continue;
+            if (pass.Light.NoShadows && d.Material.Shader == Shader.Shadow) continue;
             var stage = StageOf(d);
             long key = (long)stage << 60 | (Mirrors(d.World) ? 1L << 38 : 0);
             if (stage is Stage.Transparent or Stage.Overlay)

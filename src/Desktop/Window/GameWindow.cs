@@ -49,6 +49,8 @@ public sealed unsafe class GameWindow : IDisposable
         var platform = new DesktopPlatform(TimeProvider.System, Environment.TickCount, log, profile,
             new FileResourceStore(FileResourceStore.DefaultRoot), DesktopMedia.Decoder, DesktopMedia.Text, SystemLanguage());
         services = DesktopServices.Register(platform, profile.Folder);
+        if (options.Debug) platform.Provide(new Game.Debug.DebugSettings());
+        platform.Provide(new Engine.Bundles.AssetBundleCache(Path.Combine(profile.Folder, "Bundles")));
         world = GameContent.CreateWorld(platform);
         renderer = DesktopMedia.CreateRenderer(gl, world);
         audio = new SdlAudioOutput();

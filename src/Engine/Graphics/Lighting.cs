@@ -14,6 +14,8 @@ public sealed class Lighting : Component
     public Color Rim { get; set; } = new(1f, 0.85f, 0.6f);
     /// <summary>How far the shade side is lifted towards the lit side: 0 hard, 1 flat.</summary>
     public float Softness { get; set; } = 0.45f;
+    /// <summary>Whether models cast their shadows on the ground, and how crisply their shade falls.</summary>
+    public LightShadows Shadows { get; set; } = LightShadows.Soft;
     public Color Fog { get; set; } = Color.Hex("#D6F4FF");
     /// <summary>Distance at which fog starts, and where it is full; 0 for none.</summary>
     public Vector2 FogRange { get; set; }

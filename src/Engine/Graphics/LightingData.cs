@@ -9,6 +9,8 @@ public struct LightingData
     public Color Sun, SkyLight, GroundLight, Rim, Fog;
     public float Softness;
     public Vector2 FogRange;
+    /// <summary>The light casts no shadows: the ground shadows are left out.</summary>
+    public bool NoShadows;
     /// <summary>Seconds, for the sea's waves.</summary>
     public float Time;
 
@@ -33,6 +35,7 @@ public struct LightingData
             Softness = l.Softness,
             Fog = l.Fog,
             FogRange = l.FogRange,
+            NoShadows = l.Shadows == LightShadows.None,
             Time = time,
         };
 }

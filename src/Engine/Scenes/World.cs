@@ -115,6 +115,11 @@ public sealed class World : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Raised when the host warns that memory is running short.</summary>
+    public event Action? LowMemory;
+
+    public void ReportLowMemory() => LowMemory?.Invoke();
+
     // ---- scenes ------------------------------------------------------------------------------
 
     public IReadOnlyList<Scene> LoadedScenes => loadedScenes;

@@ -15,6 +15,8 @@ public sealed record DriverOptions
     public Action<Engine.Scenes.Templates>? Templates { get; init; }
     /// <summary>How the host's adverts, consent and device services behave: load late, fail, never answer.</summary>
     public Host.Services.HeadlessServiceOptions Services { get; init; } = new();
+    /// <summary>Start with the debug panels in the lobby, as the desktop program's --debug does.</summary>
+    public bool Debug { get; init; }
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }

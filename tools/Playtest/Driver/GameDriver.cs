@@ -27,6 +27,7 @@ public sealed class GameDriver : IDisposable
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(clock, profile, options.Seed, options.SystemLanguage, Log, options.Resources);
         Services = HeadlessServices.Register(Platform, options.Services);
+        if (options.Debug) Platform.Provide(new Game.Debug.DebugSettings());
         World = GameContent.CreateWorld(Platform);
         options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);
@@ -164,6 +165,7 @@ public sealed class GameDriver : IDisposable
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
         Platform = new HeadlessPlatform(Clock, Profile, options.Seed, options.SystemLanguage, Log, options.Resources);
         Services = HeadlessServices.Register(Platform, options.Services);
+        if (options.Debug) Platform.Provide(new Game.Debug.DebugSettings());
         World = GameContent.CreateWorld(Platform);
         options.Templates?.Invoke(World.Templates);
         World.Screen.Set(options.Width, options.Height);

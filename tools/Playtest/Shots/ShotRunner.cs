@@ -18,6 +18,7 @@ public static class ShotRunner
         new SettingsPopupShots(),
         new RewardPopupShots(),
         new CarGameShots(),
+        new DebugShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)
