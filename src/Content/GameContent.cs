@@ -26,6 +26,7 @@ public static class GameContent
         Services.ServiceScreens.Register(templates);
         BoardTemplates.Register(templates);
         Popups.PopupTemplates.Register(templates);
+        Event.EventBoardScreen.Register(templates);
         return templates;
     }
 

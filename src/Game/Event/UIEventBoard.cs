@@ -87,6 +87,7 @@ public sealed class UIEventBoard : UIBase
 
     public override void Initialize()
     {
+        camera3D ??= World.Find("Lobby Camera")?.Get<Camera>();
         slotController?.InitializeSlots();
         slotController?.SetSlots();
         if (!IsEnabled) board?.SetActive(false);
