@@ -31,6 +31,8 @@ public static class EventBoardScreen
 
     static CreatureMeshes? meshes;
 
+    static EventBoardScreen() => Statics.Register(static () => meshes = null);
+
     public static void Register(Templates templates)
     {
         templates.Add(Path, Build);
@@ -85,7 +87,6 @@ public static class EventBoardScreen
         var screen = new UIEventBoard();
 
         var sky = Ui.Solid("Sky", Night, blocks: true);
-        var dusk = Ui.Solid("Dusk", Dusk.WithAlpha(0.55f), r => r.Place(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(750, 560)));
         var moonGlow = Ui.Image("Moon Glow", "Icons/glow", Ui.At(250, 560, 260, 260), Moon.WithAlpha(0.35f));
         var moon = Ui.Image("Moon", "Icons/glow", Ui.At(250, 560, 110, 110), Moon);
         var glade = Ui.Solid("Glade", Glade, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(750, 660)));
@@ -130,14 +131,14 @@ public static class EventBoardScreen
             }
         var controller = boardNode.Add(new UIEventMergeSlotController { mergeSlots = slots, dragThresholdUnits = 8 });
 
-        var boxCount = MainWidgets.Number("Text Box Count", 26, Ui.At(0, 46, 120, 36));
+        var boxCount = MainWidgets.Number("Text Box Count", 26, Ui.Stretch());
         var (getBox, _) = PopupKit.Button("Button Get Box", "UI/button_green", Ui.At(-150, -565, 280, 110), screen.OnClickGetBoxButton, "ui.animalevent.getbox", "Event/box_1", 34);
         getBox.AddChild(Ui.Box("Count", Ui.At(0, 50, 120, 36), Ui.Image("Pill", "UI/toast_pill", Ui.Stretch(), type: ImageType.Sliced), boxCount));
         var (store, _) = PopupKit.Button("Button Store", "UI/button_blue", Ui.At(150, -565, 280, 110), screen.OnClickStoreButton, "ui.animalevent.morebox", "Icons/advert", 34);
         var dot = MainWidgets.RedDot(128, 42);
         store.AddChild(dot);
 
-        var content = Ui.Fill("Board", sky, dusk, stars, moonGlow, moon, glade, title, remaining, wait, close, path, final, boardNode, getBox, store);
+        var content = Ui.Fill("Board", sky, stars, moonGlow, moon, glade, title, remaining, wait, close, path, final, boardNode, getBox, store);
         var (shadeNode, fade) = Shade();
         var root = Ui.Box("Canvas (EventBoard)", r => r.Stretch(), content, shadeNode);
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 10 });
@@ -205,12 +206,12 @@ public static class EventBoardScreen
         var background = Ui.Image("Background", "UI/reward_tile_locked", Ui.Stretch());
         var icon = Ui.Image("Icon", StageIcons[index], Ui.At(0, 8, 58, 58));
         var level = Ui.Image("Box Level", "Event/box_" + (index + 1).ToString(CultureInfo.InvariantCulture), Ui.At(-34, 36, 38, 38));
-        var amount = Ui.Label("Text Amount", "", 22, Ui.At(0, -30, StageSize - 4, 30), Color.White, Palette.Ink);
+        var amount = Ui.Label("Text Amount", "", 22, Ui.At(0, -30, StageSize + 20, 30), Color.White, Palette.Ink);
         PopupKit.Fit(amount);
         var locked = Ui.Box("Locked", Ui.Stretch(),
             Ui.Image("Shade", "UI/reward_tile_locked", Ui.Stretch(), Night.WithAlpha(0.45f)),
             Ui.Image("Padlock", "Icons/lock", Ui.At(0, 8, 38, 38), Color.White.WithAlpha(0.9f)));
-        var received = Ui.Image("Received", "Icons/check", Ui.At(30, -28, 44, 44));
+        var received = Ui.Image("Received", "Icons/check", Ui.At(34, 34, 40, 40));
         var claim = PopupKit.Localized("ui.button.get", 22, Ui.At(0, -62, 110, 30), Moon, Palette.Ink);
         PopupKit.Fit(claim);
         var node = Ui.Box("Stage " + (index + 1).ToString(CultureInfo.InvariantCulture), Ui.At(x, 0, StageSize, StageSize),

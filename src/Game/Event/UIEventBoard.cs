@@ -401,7 +401,11 @@ public sealed class UIEventBoard : UIBase
     {
         var bag = Data.StringBagStorage;
         if (remaining >= TimeSpan.FromMinutes(1))
-            return string.Format(CultureInfo.InvariantCulture, bag.GetString("ui.remainingdate.format1"), remaining.Days, remaining.Hours, remaining.Minutes + 1);
+        {
+            // The minutes round up, carrying into the hours, so the clock never reads "60m".
+            var shown = TimeSpan.FromMinutes(Math.Floor(remaining.TotalMinutes) + 1);
+            return string.Format(CultureInfo.InvariantCulture, bag.GetString("ui.remainingdate.format1"), shown.Days, shown.Hours, shown.Minutes);
+        }
         return string.Format(CultureInfo.InvariantCulture, bag.GetString("ui.remainingdate.format2"), Math.Max(0, remaining.Seconds));
     }
 

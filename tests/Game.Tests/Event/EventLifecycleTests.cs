@@ -1,9 +1,9 @@
 using Menagerie.Engine.Platform;
-using Menagerie.Game.Foundation;
-using Menagerie.Game.UI;
 using Menagerie.Game.Event;
+using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
 using static Menagerie.Game.Tests.Event.EventBoardTests;
 
