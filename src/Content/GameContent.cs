@@ -28,6 +28,7 @@ public static class GameContent
         BoardTemplates.Register(templates);
         Popups.PopupTemplates.Register(templates);
         CarGame.CarGameScene.Register(templates);
+        Event.EventBoardScreen.Register(templates);
         return templates;
     }
 

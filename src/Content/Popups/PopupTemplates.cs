@@ -13,5 +13,6 @@ public static class PopupTemplates
         SettingsPopups.Register(templates);
         NewArrivalPopups.Register(templates);
         LevelUpPopup.Register(templates);
+        MysteriousAnimalEventPopups.Register(templates);
     }
 }

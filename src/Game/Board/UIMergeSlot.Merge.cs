@@ -34,20 +34,8 @@ public sealed partial class UIMergeSlot
         else FinishMerge(from, item, next, completion, animationDone);
     }
 
-    public void DoMergeAnimation(UIMergeSlotComponent item, bool isLeft, Action? completion)
-    {
-        if (item.Node.Rect is not { } rect)
-        {
-            completion?.Invoke();
-            return;
-        }
-        Tweens.Kill(item.Node);
-        var apart = new Vector2(isLeft ? -mergeStepOnePosition : mergeStepOnePosition, 0);
-        var sequence = Tweens.Sequence(item.Node)
-            .Append(rect.AnchorTo(apart, mergeStepOneDuration))
-            .Append(rect.AnchorTo(Vector2.Zero, mergeStepTwoDuration));
-        if (completion is not null) sequence.OnComplete(completion);
-    }
+    public void DoMergeAnimation(UIMergeSlotComponent item, bool isLeft, Action? completion) =>
+        BoardMotion.Slide(item.Node, isLeft, mergeStepOnePosition, mergeStepOneDuration, mergeStepTwoDuration, completion);
 
     void FinishMerge(UIMergeSlot from, UIMergeSlotComponent item, AnimalData next, Action? completion, Action? animationDone)
     {
@@ -69,8 +57,7 @@ public sealed partial class UIMergeSlot
         var flight = controller?.Experience.Launch(next.MergeExp, next.ID);
         var here = Node.Rect?.CanvasPosition ?? Vector2.Zero;
         var gui = GUIManager.Instance;
-        gui?.ShowMergeEffect(new Vector3(here, 0));
-        SoundManager.Instance?.PlaySFX(AudioClipType.mergeanimal);
+        BoardMotion.Burst(here);
         FlyExpOrb(gui, here, () => ExpArrived(controller, flight, next, animationDone));
         isMerging = false;
         completion?.Invoke();

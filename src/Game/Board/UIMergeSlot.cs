@@ -244,7 +244,7 @@ public sealed partial class UIMergeSlot : Component
         if (user.IsGoldBonusTime)
             amount = BigInteger.FloatMultiplication(amount, Data.GlobalValueDataStorage.GlobalValueData.GoldAdsMultiple);
         user.Coin += amount;
-        if (!Island.TimelineEvents.IsTimelinePlaying)
+        if (!Island.TimelineEvents.IsTimelinePlaying && !Event.UIEventBoard.IsEnabled)
             UI.GUIManager.Instance?.ShowText(Node, Vector3.Zero, "+ " + amount.ToAlphabetString());
     }
 

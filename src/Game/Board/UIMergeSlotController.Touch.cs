@@ -10,8 +10,6 @@ namespace Menagerie.Game.Board;
 public sealed partial class UIMergeSlotController
 {
     public const string AdvertPlacement = "Slot";
-    /// <summary>How much a lifted item grows, so it reads as picked up.</summary>
-    const float LiftScale = 1.15f, LiftSeconds = 0.08f;
 
     protected override void OnTouchDown(Data data)
     {
@@ -37,19 +35,13 @@ public sealed partial class UIMergeSlotController
         if (!isDragging) Lift();
         isDragging = true;
         if (selectedSlot is not { slotComponent: { } item } slot) return;
-        if (item.Node.Rect is { } rect)
-        {
-            float scale = rect.RootCanvas?.ScaleFactor ?? 1;
-            rect.SetCanvasPosition(new Vector2(data.currentPoint.X, data.currentPoint.Y) / scale);
-        }
+        BoardMotion.Follow(item.Node, data.currentPoint);
         OnDraggingSlot(slot);
     }
 
     void Lift()
     {
-        if (selectedSlot?.slotComponent is not { } item) return;
-        Tweens.Kill(item.Node);
-        item.Node.ScaleTo(LiftScale, LiftSeconds);
+        if (selectedSlot?.slotComponent is { } item) BoardMotion.Lift(item.Node);
     }
 
     void CancelLift()
@@ -160,12 +152,7 @@ public sealed partial class UIMergeSlotController
         if (slot.slotComponent is { } item) Land(item);
     }
 
-    static void Land(UIMergeSlotComponent item)
-    {
-        Tweens.Kill(item.Node);
-        item.Node.LocalScale = Vector3.One;
-        if (item.animator?.HasState(BoardItems.Land) == true) item.PlayAnimation(BoardItems.Land);
-    }
+    static void Land(UIMergeSlotComponent item) => BoardMotion.Land(item.Node, item.animator);
 
     /// <summary>A press that did not drag: unwraps or opens a packed item, or offers an advert for a locked slot.</summary>
     void Tap(UIMergeSlot slot)

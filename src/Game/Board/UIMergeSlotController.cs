@@ -17,7 +17,7 @@ namespace Menagerie.Game.Board;
 /// </summary>
 public sealed partial class UIMergeSlotController : TouchController
 {
-    public const string SlotTag = "Slot", GraveTag = "Grave";
+    public const string SlotTag = BoardMotion.SlotTag, GraveTag = BoardMotion.GraveTag;
 
     /// <summary>Raised after every change of the board's contents.</summary>
     public static event Action SlotListUpdated = delegate { };
@@ -148,32 +148,16 @@ public sealed partial class UIMergeSlotController : TouchController
 
     // ---- finding slots under the pointer -------------------------------------------------------
 
-    public UIMergeSlot? GetSelectedSlot(Vector3 point)
-    {
-        RaycastThisPoint(point);
-        foreach (var hit in results)
-            if (hit.Node.Tag == SlotTag && hit.Node.GetInParent<UIMergeSlot>() is { } slot) return slot;
-        return null;
-    }
+    public UIMergeSlot? GetSelectedSlot(Vector3 point) => BoardMotion.SlotUnder<UIMergeSlot>(World, point, results);
 
-    public bool CheckSelectGrave(Vector3 point)
-    {
-        RaycastThisPoint(point);
-        foreach (var hit in results)
-            if (hit.Node.Tag == GraveTag) return true;
-        return false;
-    }
+    public bool CheckSelectGrave(Vector3 point) => BoardMotion.GraveUnder(World, point, results);
 
-    public void RaycastThisPoint(Vector3 point)
-    {
-        results.Clear();
-        World.Events.RaycastAll(new Vector2(point.X, point.Y), results);
-    }
+    public void RaycastThisPoint(Vector3 point) => BoardMotion.Raycast(World, point, results);
 
-    /// <summary>Whether something over the board takes the press: an open popup.</summary>
+    /// <summary>Whether something over the board takes the press: an open popup or the event board.</summary>
     public bool CheckOtherUIs()
     {
-        bool covered = GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0;
+        bool covered = Event.UIEventBoard.IsEnabled || (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0);
         if (covered && isEnableSlotTouchDown && selectedSlot is { } slot)
         {
             OnTouchUpSlot(slot);

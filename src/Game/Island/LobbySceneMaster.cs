@@ -66,11 +66,30 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
 
     public void SceneLoaded()
     {
+        UserManager.Instance?.CheckInitializeMysteriousAnimalEvent();
+        ShowMysteriousAnimalEventPopup();
         var sound = SoundManager.Instance;
         if (sound is null) return;
         sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, MusicVolume, true, false, 0);
         sound.PlayENV(AudioClipBox.GetAudioClip(AudioClipType.env), 1, MusicVolume, true, false, 0);
+        (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.CheckEventBoardButton();
         World.Log.Info("The lobby is ready");
+    }
+
+    /// <summary>The guided lessons are over once their last step is cleared.</summary>
+    bool TutorialCompleted => World.Preferences.GetInt(ClearedTutorialTypeKey, 0) > LastTutorialStep;
+
+    const string ClearedTutorialTypeKey = "clearedtutorialtype";
+    const int LastTutorialStep = 9;
+
+    /// <summary>The event's popup once a reset day, unless cut-scenes are waiting; the day counts as shown either way.</summary>
+    void ShowMysteriousAnimalEventPopup()
+    {
+        if (!TutorialCompleted) return;
+        if (UserManager.Instance?.mysteriousAnimalEvent is not { } ev || ev.GetCurrentData() is null || !ev.ShouldDisplayingPopup()) return;
+        ev.LastPopupTime = CommonLogic.GetCurrentTime();
+        if (GUIManager.Instance is { } gui && gui.GetUI(UIType.LobbyMain) is UILobbyMain main && !main.IsTimelineHoldOnState())
+            gui.PopupController.DisplayMysteriousAnimalEventPopup(false);
     }
 
     /// <summary>

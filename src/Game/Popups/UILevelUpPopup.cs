@@ -185,7 +185,7 @@ public sealed class UILevelUpPopup : UIPopupBase
                 ADManager.Instance?.ShowInterstitial("Level Up Popup");
         }
         Free();
-        if (!shouldChangeWorld) ShowOtherPopups();
+        if (!shouldChangeWorld && !UILobbyMain.MysteriousAnimalEventLevelReached()) ShowOtherPopups();
     }
 
     // Leaves the stack and is freed for the next level.

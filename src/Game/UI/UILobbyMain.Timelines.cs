@@ -29,7 +29,8 @@ public sealed partial class UILobbyMain
     bool PlayQueuedTimeline()
     {
         if (directors.Count == 0) return false;
-        if (TimelineEvents.IsTimelinePlaying || Popups.GetCurrentEnablePopupCount() > 0) return true;
+        // Nor behind the event board, where it would play unseen.
+        if (TimelineEvents.IsTimelinePlaying || Popups.GetCurrentEnablePopupCount() > 0 || Event.UIEventBoard.IsEnabled) return true;
         var director = directors[0];
         directors.RemoveAt(0);
         director.Play();
@@ -82,7 +83,26 @@ public sealed partial class UILobbyMain
         int island = CurrentIsland.Number;
         currentWorldLevel = island;
         ShowWorld(island);
-        ShowOtherPopups();
+        if (!MysteriousAnimalEventLevelReached()) ShowOtherPopups();
+    }
+
+    /// <summary>
+    /// At the event's level the event starts and its popup teaches it; true when it did. The top bar's button
+    /// follows either way.
+    /// </summary>
+    public static bool MysteriousAnimalEventLevelReached()
+    {
+        var user = UserManager.Instance!;
+        if (user.Level != (int)Data.GlobalValueDataStorage.GlobalValueData.AnimalEventLevel) return false;
+        user.CheckInitializeMysteriousAnimalEvent();
+        bool running = user.mysteriousAnimalEvent?.IsEventEnabled() == true;
+        if (running)
+        {
+            GUIManager.Instance?.PopupController.DisplayMysteriousAnimalEventPopup(true);
+            user.mysteriousAnimalEvent!.LastPopupTime = CommonLogic.GetCurrentTime();
+        }
+        (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.CheckEventBoardButton();
+        return running;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
+using Menagerie.Game.Event;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
@@ -24,6 +25,7 @@ public sealed class UILobbyTop : UIBase
 
     public const string CashButtonEnableTimeKey = "cashbuttonenabletime";
     const string CashButtonRoutine = "SetADCashButtonRoutine";
+    const string EventBoardRedDotRoutine = "CheckEventBoardRedDotRoutine";
 
     /// <summary>True while the island is in a view mode, as the view cut-scenes report it.</summary>
     public static bool IsViewMode { get; private set; }
@@ -101,6 +103,7 @@ public sealed class UILobbyTop : UIBase
     {
         base.Display(type);
         CheckEventBoardButton();
+        StartEventBoardRedDot();
     }
 
     protected override void OnEnable()
@@ -110,6 +113,7 @@ public sealed class UILobbyTop : UIBase
         UserManager.NextGoldSkillEnableTimeChanged += NextGoldSkillEnableTimeChanged;
         UserManager.GoldSkillCountChanged += GoldSkillCountChanged;
         SetADCashButton();
+        StartEventBoardRedDot();
     }
 
     protected override void OnDisable()
@@ -118,6 +122,7 @@ public sealed class UILobbyTop : UIBase
         UserManager.LevelChanged -= LevelChanged;
         UserManager.NextGoldSkillEnableTimeChanged -= NextGoldSkillEnableTimeChanged;
         UserManager.GoldSkillCountChanged -= GoldSkillCountChanged;
+        StopRoutine(EventBoardRedDotRoutine);
     }
 
     // ---- view modes ----------------------------------------------------------------------------------
@@ -231,7 +236,11 @@ public sealed class UILobbyTop : UIBase
         Click();
         GUIManager.Instance?.PopupController.DisplaySettingPopup(null);
     }
-    public void OnClickEventBoardButton() => Click();
+    public void OnClickEventBoardButton()
+    {
+        Click();
+        OpenEventBoard();
+    }
     public void OnClickFairyPassButton()
     {
         Click();
@@ -252,14 +261,59 @@ public sealed class UILobbyTop : UIBase
         if (User.IsVIP) UIToastMessage.Instance?.ShowMessage(Text("message.vip"));
     }
 
-    /// <summary>Without a mysterious event the event-board button and its dot are hidden.</summary>
+    /// <summary>The event-board button shows while the mysterious event runs; without an event the button and its dot are hidden.</summary>
     public void CheckEventBoardButton()
     {
+        if (User.mysteriousAnimalEvent is { } ev)
+        {
+            eventBoardButton?.SetActive(ev.IsEventEnabled());
+            return;
+        }
         eventBoardButton?.SetActive(false);
         objectEventBoardDot?.SetActive(false);
     }
 
-    public void OpenEventBoard() { }
+    void StartEventBoardRedDot()
+    {
+        StopRoutine(EventBoardRedDotRoutine);
+        StartRoutine(CheckEventBoardRedDotRoutine(), EventBoardRedDotRoutine);
+    }
+
+    IEnumerator<Wait?> CheckEventBoardRedDotRoutine()
+    {
+        while (true)
+        {
+            objectEventBoardDot?.SetActive(EventBoardDotDue());
+            yield return CommonLogic.WaitForSeconds_2;
+        }
+    }
+
+    /// <summary>Boxes are waiting, in hand, for adverts, or from a reset since the last advert box.</summary>
+    static bool EventBoardDotDue()
+    {
+        if (User.mysteriousAnimalEvent is not { } ev || !ev.IsEventEnabled() || ev.IsCleared) return false;
+        if (ev.CurrentTotalBoxCount > 0 || ev.RemainingADBoxCount > 0) return true;
+        return ev.GetCurrentData() is { } row && Now > CommonLogic.GetNextResetTime(ev.LastAdBoxTime, row.ResetHour);
+    }
+
+    /// <summary>
+    /// Opens the event board behind its shade. An event that has run out in the meantime opens nothing: its
+    /// button goes and the main board keeps the input.
+    /// </summary>
+    public void OpenEventBoard()
+    {
+        if (User.mysteriousAnimalEvent is not { } ev || GUIManager.Instance is not { } gui) return;
+        ev.LoadData();
+        if (!ev.IsEventEnabled())
+        {
+            CheckEventBoardButton();
+            return;
+        }
+        if (gui.GetUI(UIType.EventBoard) is not UIEventBoard board) return;
+        UIEventBoard.IsEnabled = true;
+        if (board.fadeInOutView is { } fade) fade.StartChangeAnimation(() => gui.Open(UIType.EventBoard, 2, true), null);
+        else gui.Open(UIType.EventBoard, 2, true);
+    }
 
     // ---- gold skill -------------------------------------------------------------------------------------
 

@@ -48,7 +48,8 @@ public class LevelUpPopupTests
 
         Assert.False(UILevelUpPopup.IsEXPAnimationPlaying);
         Assert.Equal(hearts + 1, FullHearts());
-        Assert.Empty(Popups.Popups);
+        // Level 10 is the mysterious event's: its popup, and nothing else, follows.
+        Assert.Equal([UIPopupType.MysteriousAnimalEvent], Popups.Popups.Select(p => p.GetPopupType()));
         // Shown again, the level pays nothing more.
         Popups.DisplayLevelUpPopup(10);
         game.NeedPopup<UILevelUpPopup>();
@@ -135,6 +136,6 @@ public class LevelUpPopupTests
 
         Assert.False(popup.Node.ActiveSelf);
         Assert.True(popup.IsFree());
-        Assert.Empty(Popups.Popups);
+        Assert.Equal([UIPopupType.MysteriousAnimalEvent], Popups.Popups.Select(p => p.GetPopupType()));
     }
 }

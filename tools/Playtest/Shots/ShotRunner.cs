@@ -14,6 +14,7 @@ public static class ShotRunner
         new MainScreenShots(),
         new ServiceShots(),
         new PopupShots(),
+        new EventShots(),
         new ShopPopupShots(),
         new SettingsPopupShots(),
         new RewardPopupShots(),

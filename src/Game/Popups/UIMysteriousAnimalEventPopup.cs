@@ -1,0 +1,75 @@
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Data;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.UI;
+
+namespace Menagerie.Game.Popups;
+
+/// <summary>
+/// Announces a running mysterious event with its visitor turning in 3D, and leads to the event board. Opened
+/// to teach the event, it can only be left through its okay button.
+/// </summary>
+public sealed class UIMysteriousAnimalEventPopup : UIPopupBase
+{
+    /// <summary>Where the visitor's model stands.</summary>
+    public Node? parent { get; set; }
+    public Node? objectModel { get; private set; }
+    public bool playTutorial { get; private set; }
+
+    bool open;
+
+    /// <summary>Whether a lesson is showing; the lesson sets it while it runs.</summary>
+    public static Func<bool>? TutorialRunning { get; set; }
+
+    static UIMysteriousAnimalEventPopup() => Statics.Register(static () => TutorialRunning = null);
+
+    public override UIPopupType GetPopupType() => UIPopupType.MysteriousAnimalEvent;
+
+    public void DrawPopup(bool playTutorial)
+    {
+        open = true;
+        this.playTutorial = playTutorial;
+        if (objectModel is not null)
+        {
+            objectModel.Destroy();
+            objectModel = null;
+        }
+        var row = Profile.UserManager.Instance?.mysteriousAnimalEvent?.GetCurrentData();
+        var tables = LogicDataManager.Instance!;
+        if (row is null || parent is null || !tables.AnimalDataStorage.AnimalDataDict.TryGetValue(row.AnimalID, out var animal)) return;
+        if (World.Resources.LoadTemplate("UI/" + animal.Prefab) is { } template)
+            objectModel = InstantiationHelper.Instantiate(template, parent, applyChildrenLayer: false);
+    }
+
+    public void OnClickOkayButton()
+    {
+        if (!open) return;
+        Click();
+        if (playTutorial && TutorialRunning?.Invoke() != true) return;
+        Answer(1);
+        (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.OpenEventBoard();
+    }
+
+    public void OnClickCancelButton()
+    {
+        if (!open) return;
+        Click();
+        if (!playTutorial) Answer(0);
+    }
+
+    public override bool OnBackPressed()
+    {
+        if (ignoreESCKey) return true;
+        if (!IsActive()) return false;
+        if (!playTutorial && open) Answer(0);
+        return true;
+    }
+
+    void Answer(int index)
+    {
+        open = false;
+        buttonClickEvent(index, true);
+    }
+
+    static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
+}
