@@ -9,5 +9,6 @@ public static class PopupTemplates
     {
         AlertPopup.Register(templates);
         BoxRewardPopups.Register(templates);
+        TimedRewardPopups.Register(templates);
     }
 }

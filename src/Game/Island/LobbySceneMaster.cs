@@ -58,6 +58,14 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
 
     public void SceneLoaded()
     {
+        if (UserManager.Instance is { } user)
+        {
+            if (!user.CheckLoginEventPopup(ShowMysteriousAnimalEventPopup)) ShowMysteriousAnimalEventPopup();
+            user.CheckDailyRewardPopup();
+            user.CheckOfflineReward();
+            user.CheckSelectBox();
+            user.CheckSpecialBox();
+        }
         var sound = SoundManager.Instance;
         if (sound is null) return;
         sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, MusicVolume, true, false, 0);
@@ -109,7 +117,11 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     {
         // One frame, so the engine has resumed before the boxes are checked.
         yield return Wait.Frame;
+        UserManager.Instance?.CheckSelectBox();
+        UserManager.Instance?.CheckSpecialBox();
     }
+
+    void ShowMysteriousAnimalEventPopup() => (GUIManager.Instance?.GetUI(UIType.LobbyMain) as UILobbyMain)?.ShowMysteriousAnimalEventPopup();
 
     public void OnClickGoGameSceneButton() =>
         SceneManager.Instance?.ChangeScene(SceneType.Game);

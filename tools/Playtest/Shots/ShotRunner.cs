@@ -13,6 +13,7 @@ public static class ShotRunner
         new MainScreenShots(),
         new ServiceShots(),
         new PopupShots(),
+        new TimedPopupShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

@@ -1,0 +1,58 @@
+using Menagerie.Engine.Routines;
+using Menagerie.Game.Foundation;
+using Menagerie.Game.Island;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Services;
+
+namespace Menagerie.Game.UI;
+
+// The back key's quit question, and what leaving and coming back do: notifications are set again on the way
+// out, and the timed gifts are looked at again on the way back.
+public sealed partial class UILobbyMain
+{
+    const string FocusRoutine = nameof(ApplicationFocusRoutine);
+
+    /// <summary>Asks whether to quit, unless a lesson or a cut-scene holds the screen. The screen itself never closes.</summary>
+    public override bool OnBackPressed()
+    {
+        if (TutorialGate.IsStepShowing() || TimelineEvents.IsTimelinePlaying) return false;
+        var answer = new PopupViewDelegate { ButtonClicked = index => { if (index == 1) QuitGame(); } };
+        GUIManager.Instance?.PopupController.DisplayAlertPopup(Data.StringBagStorage.GetString("message.quitgame"), answer, true, true);
+        return false;
+    }
+
+    void QuitGame()
+    {
+        LocalNotification.CancelAllNotifications();
+        RegisterLocalNotifications();
+        User.SetLastPlayTime();
+        CommonLogic.ApplicationQuit();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        LocalNotification.CancelAllNotifications();
+        if (paused)
+        {
+            RegisterLocalNotifications();
+            return;
+        }
+        StopRoutine(FocusRoutine);
+        StartRoutine(ApplicationFocusRoutine(), FocusRoutine);
+    }
+
+    IEnumerator<Wait?> ApplicationFocusRoutine()
+    {
+        // One frame, so the engine has resumed before any popup opens.
+        yield return Wait.Frame;
+        if (!User.CheckLoginEventPopup(ShowMysteriousAnimalEventPopup)) ShowMysteriousAnimalEventPopup();
+        User.CheckDailyRewardPopup();
+        User.CheckOfflineReward();
+    }
+
+    /// <summary>
+    /// After the login week's popup (or at once without it): the place where the mysterious event offers its
+    /// daily popup once the event is part of the game.
+    /// </summary>
+    public void ShowMysteriousAnimalEventPopup() { }
+}
