@@ -55,7 +55,7 @@ public static class LoginEventPopup
     {
         var name = Ui.Label("Text Day", "", 26, Ui.At(0, 135, CardWidth, 36), Palette.Ink);
         popup.textListDay.Add(Fit(name));
-        var free = Tile(popup, day, isAD: false, Ui.At(0, 52, 144, 140), 80, "ui.button.claim", "UI/button_green", () => popup.OnClickRewardButton(day));
+        var free = Tile(popup, day, isAD: false, Ui.At(0, 52, 144, 140), 92, "ui.button.claim", "UI/button_green", () => popup.OnClickRewardButton(day));
         var advert = Tile(popup, day, isAD: true, Ui.At(0, -88, 144, 80), 40, "ui.button.watch", "UI/button_blue", () => popup.OnClickADRewardButton(day));
         return Ui.Box("Day " + (day + 1), Ui.At(x, y, CardWidth, 330), name, free, advert);
     }
@@ -81,7 +81,7 @@ public static class LoginEventPopup
         }
         else
         {
-            picture = Ui.Image("Icon", null, Ui.At(0, 14, iconSize, iconSize));
+            picture = Ui.Image("Icon", null, Ui.At(0, 16, iconSize, iconSize));
             amount = Ui.Label("Text Amount", "", 26, Ui.At(0, -46, 136, 32), Color.White, Palette.Ink);
         }
         // The pill hangs under the tile, clear of the amount.
