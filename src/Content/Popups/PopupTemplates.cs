@@ -14,5 +14,6 @@ public static class PopupTemplates
         NewArrivalPopups.Register(templates);
         LevelUpPopup.Register(templates);
         MysteriousAnimalEventPopups.Register(templates);
+        TimedRewardPopups.Register(templates);
     }
 }

@@ -67,7 +67,14 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     public void SceneLoaded()
     {
         UserManager.Instance?.CheckInitializeMysteriousAnimalEvent();
-        ShowMysteriousAnimalEventPopup();
+        if (UserManager.Instance is { } user)
+        {
+            if (!user.CheckLoginEventPopup(ShowMysteriousAnimalEventPopup)) ShowMysteriousAnimalEventPopup();
+            user.CheckDailyRewardPopup();
+            user.CheckOfflineReward();
+            user.CheckSelectBox();
+            user.CheckSpecialBox();
+        }
         var sound = SoundManager.Instance;
         if (sound is null) return;
         sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, MusicVolume, true, false, 0);
@@ -136,6 +143,8 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     {
         // One frame, so the engine has resumed before the boxes are checked.
         yield return Wait.Frame;
+        UserManager.Instance?.CheckSelectBox();
+        UserManager.Instance?.CheckSpecialBox();
     }
 
     public void OnClickGoGameSceneButton() =>

@@ -112,6 +112,7 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         ApplyRewardGolds(read);
         ApplyRewardCash();
         PayOwedLevelUpGems();
+        ApplyBankedTimedRewards(read);
         LastSelectBoxDate = read.Ticks(LastSelectBoxDateKey, Now);
         ReadBoostersAndGoldSkill(read);
         foreach (var type in Enum.GetValues<PassiveType>()) passives[type] = new Passive(type, read);
@@ -321,7 +322,16 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         analytics.LogEvent(logName, [new("item_id", analytics.DeviceId), new("level", level)]);
     }
 
-    public void SetLastPlayTime() => Prefs.SetString(LastPlayTimeKey, ProfileReader.TicksText(World.Platform.Clock.GetUtcNow().UtcDateTime));
+    /// <summary>
+    /// Stores now as the last play time. A clock set back while playing never moves it back, so setting the
+    /// clock right again pays no absence for time spent playing.
+    /// </summary>
+    public void SetLastPlayTime()
+    {
+        var now = World.Platform.Clock.GetUtcNow().UtcDateTime;
+        if (TryReadTicks(LastPlayTimeKey, out var stored) && stored > now) return;
+        Prefs.SetString(LastPlayTimeKey, ProfileReader.TicksText(now));
+    }
 
     public void ResetAutoSaveLastPlayedTimeDelay() => remainingSaveLastPlayedTimeDelay = autoSaveLastPlayedTimeDelay;
 

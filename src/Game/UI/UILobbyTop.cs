@@ -253,7 +253,11 @@ public sealed class UILobbyTop : UIBase
         World.FindObjectOfType<LobbySceneMaster>()?.OnClickGoGameSceneButton();
     }
 
-    public void OnClickLoginEventButton() => Click();
+    public void OnClickLoginEventButton()
+    {
+        Click();
+        if (!User.CheckLoginEventPopup(null)) GUIManager.Instance?.PopupController.DisplayLoginEventPopup(null);
+    }
 
     public void OnClickVIPButton()
     {
@@ -391,7 +395,8 @@ public sealed class UILobbyTop : UIBase
     public void OnClickADCashButton()
     {
         Click();
-        if (Now < cashButtonEnableTime) UIToastMessage.Instance?.ShowMessage(Text("message.cooltime"));
+        if (Now >= cashButtonEnableTime) GUIManager.Instance?.PopupController.DisplayFreeGemPopup();
+        else UIToastMessage.Instance?.ShowMessage(Text("message.cooltime"));
     }
 
     // ---- login calendar ----------------------------------------------------------------------------------
@@ -402,7 +407,7 @@ public sealed class UILobbyTop : UIBase
         bool allTaken = true;
         for (int day = 0; day < ConstValues.LoginEventLastNumber; day++)
             if (!User.IsLoginEventRewardReceived(day, false) || !User.IsLoginEventRewardReceived(day, true)) allTaken = false;
-        objectLoginEventButton?.SetActive(!allTaken);
+        objectLoginEventButton?.SetActive(!allTaken && !TutorialGate.IsStartTutorial);
         objectLoginEventDot?.SetActive(false);
         for (int day = 0; day < User.LastLoginEventNumber && day < ConstValues.LoginEventLastNumber; day++)
         {

@@ -59,9 +59,10 @@ public class NotificationTests
         var services = HeadlessServices.Register(game.Platform);
         game.WaitForLobby();
 
+        // The main screen sets its notifications afresh on the way out, so these are sent once paused.
+        game.World.SetPaused(true);
         LocalNotification.SendNotification(20, 10, "Menagerie", "Coins are waiting", "");
         LocalNotification.SendNotification(30, 20, "Menagerie", "A gift is ready", "");
-        game.World.SetPaused(true);
         game.JumpClock(TimeSpan.FromSeconds(11));
         Assert.Equal(["Coins are waiting"], services.Presenter.Shown.Select(n => n.Text));
 

@@ -20,6 +20,7 @@ public static class ShotRunner
         new RewardPopupShots(),
         new CarGameShots(),
         new DebugShots(),
+        new TimedPopupShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)
