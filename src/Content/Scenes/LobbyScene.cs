@@ -46,6 +46,8 @@ public static class LobbyScene
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);
+        // The lessons' overlay stays for the whole game once made; a second lobby keeps the first one's.
+        scene.Add(Tutorial.TutorialOverlay.Build());
     }
 
     /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>

@@ -150,6 +150,7 @@ public sealed partial class UIMergeSlotController : TouchController
 
     public UIMergeSlot? GetSelectedSlot(Vector3 point)
     {
+        if (TutorialRefuses(point)) return null;
         RaycastThisPoint(point);
         foreach (var hit in results)
             if (hit.Node.Tag == SlotTag && hit.Node.GetInParent<UIMergeSlot>() is { } slot) return slot;
@@ -158,11 +159,15 @@ public sealed partial class UIMergeSlotController : TouchController
 
     public bool CheckSelectGrave(Vector3 point)
     {
+        if (TutorialRefuses(point)) return false;
         RaycastThisPoint(point);
         foreach (var hit in results)
             if (hit.Node.Tag == GraveTag) return true;
         return false;
     }
+
+    /// <summary>While a lesson shows, only its lifted targets take the pointer.</summary>
+    static bool TutorialRefuses(Vector3 point) => Tutorial.TutorialManager.Instance is { IsTutorial: true } tutorial && !tutorial.CheckCanTouch(point);
 
     public void RaycastThisPoint(Vector3 point)
     {

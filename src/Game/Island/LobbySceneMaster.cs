@@ -58,6 +58,7 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
 
     public void SceneLoaded()
     {
+        if (Tutorial.TutorialManager.Instance is { } lessons && !lessons.CheckAndPlayStartTutorials()) lessons.CheckAndPlayTutorials();
         var sound = SoundManager.Instance;
         if (sound is null) return;
         sound.PlayBGM(AudioClipBox.GetAudioClip(AudioClipType.bgm), 1, MusicVolume, true, false, 0);

@@ -276,6 +276,7 @@ public sealed class UILobbyTop : UIBase
     public void OnClickGoldSkillButton()
     {
         Click();
+        if (Tutorial.TutorialManager.Instance is { IsTutorial: true } lessons) lessons.GoldSkillButtonClicked();
         if (!User.UseGoldSkillCount())
         {
             UIToastMessage.Instance?.ShowMessage(Text("message.cooltime"));

@@ -11,14 +11,16 @@ static class Lobby
     /// <param name="board">The grade in each slot from the first; 0 leaves a slot empty.</param>
     /// <param name="wrapped">Slots whose animal is still gift-wrapped.</param>
     /// <param name="record">The highest grade reached; by default the highest on the board.</param>
+    /// <param name="tutorial">The last lesson cleared; by default all of them, so the lessons stay out of the way.</param>
     public static GameDriver With(int[]? board = null, int[]? wrapped = null, int? record = null, int level = 1,
-        Action<GameDriver>? also = null)
+        Action<GameDriver>? also = null, int tutorial = (int)Menagerie.Game.Tutorial.TutorialManager.TutorialType.Step10_GoldSkill)
     {
         var game = GameDriver.Start();
         board ??= [];
         game.StoreBoard(board, wrapped);
         game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(record ?? Math.Max(1, board.DefaultIfEmpty(1).Max())));
         game.Profile.Set(UserManager.LevelKey, PrefValue.Of(level));
+        game.Profile.Set(Menagerie.Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, PrefValue.Of(tutorial));
         also?.Invoke(game);
         game.Profile.Commit();
         game.Restart();
