@@ -129,12 +129,13 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
 
     public bool IsHoldOnState() => holdOnTutorialAction is not null;
 
-    /// <summary>No popup is open and no cut-scene plays or waits its turn.</summary>
+    /// <summary>No popup is open or about to open, and no cut-scene plays or waits its turn.</summary>
     public bool CanTutorial()
     {
         if (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0) return false;
         if (TimelineEvents.IsTimelinePlaying) return false;
-        return Lobby is not { } main || !main.IsTimelineHoldOnState();
+        // A level-up popup about to open counts as open.
+        return Lobby is not { } main || !main.IsTimelineHoldOnState() && !main.shouldDisplayLevelUpPopup;
     }
 
     public void StopTutorial() => IsTutorial = false;

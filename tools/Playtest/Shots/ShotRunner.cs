@@ -16,6 +16,7 @@ public static class ShotRunner
         new ShopPopupShots(),
         new SettingsPopupShots(),
         new RewardPopupShots(),
+        new TutorialShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)
