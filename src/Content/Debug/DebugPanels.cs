@@ -33,8 +33,15 @@ public static class DebugPanels
         frame.Add(new FrameTextComponent());
         var panel = TestPanel(light, animalParent, frame, master);
         var open = Pill(TestButtonName, "Test", Ui.At(70, -164, 120, 56, 0.5f, 1), () => panel.SetActive(true), "UI/button_blue");
-        scene.Add(Ui.RootCanvas("Debug Canvas", DebugOrder, frame, open, panel));
+        scene.Add(OnTop(Ui.RootCanvas("Debug Canvas", DebugOrder, frame, open, panel)));
         panel.SetActive(false);
+    }
+
+    /// <summary>A developer's panel stays usable over everything, the lessons' dimming included.</summary>
+    static Node OnTop(Node canvas)
+    {
+        canvas.Get<Canvas>()!.SortingLayer = "Overlay";
+        return canvas;
     }
 
     // ---- log monitor -------------------------------------------------------------------------------
@@ -65,7 +72,7 @@ public static class DebugPanels
         monitor.contentCurrentLog = current;
         monitor.contentLogs = list;
 
-        var root = Ui.RootCanvas(LogMonitorName, LogOrder, view, reopen);
+        var root = OnTop(Ui.RootCanvas(LogMonitorName, LogOrder, view, reopen));
         root.Add(monitor);
         view.SetActive(false);
         reopen.SetActive(false);

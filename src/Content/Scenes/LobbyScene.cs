@@ -54,6 +54,8 @@ public static class LobbyScene
 
         if (DebugPanels.Wanted(scene.World))
             DebugPanels.Place(scene, light, stage.Model.AddChild(new Node("Test Animals")), sceneMaster);
+        // The lessons' overlay stays for the whole game once made; a second lobby keeps the first one's.
+        scene.Add(Tutorial.TutorialOverlay.Build());
     }
 
     /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>

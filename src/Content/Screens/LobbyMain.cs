@@ -81,6 +81,10 @@ public static class LobbyMain
         main.buttonTapGoldBonus = tapFace;
         main.buttonAutoTouch = touchFace;
         main.buttonAutoMerge = mergeFace;
+        main.imageGoldBoosterADIcon = gold.Child("Advert")?.Get<Image>();
+        main.imageTapGoldBoosterADIcon = tap.Child("Advert")?.Get<Image>();
+        main.imageAutoTouchBoosterADIcon = touch.Child("Advert")?.Get<Image>();
+        main.imageAutoMergeBoosterADIcon = merge.Child("Advert")?.Get<Image>();
         main.animalFriendRedDot = friendDot;
         main.passiveRedDot = passiveDot;
         main.objectGemPlusButton = counters.FindDeep("Gem Plus Button");

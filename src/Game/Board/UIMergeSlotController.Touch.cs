@@ -120,7 +120,11 @@ public sealed partial class UIMergeSlotController
         }
         if (User is { } user) user.DestinedExp += next.MergeExp;
         source.HoldOut();
-        target.Merge(source, item, next, static () => SlotListUpdated(), null);
+        target.Merge(source, item, next, static () =>
+        {
+            SlotListUpdated();
+            if (Tutorial.TutorialManager.Instance is { IsTutorial: true } tutorial) tutorial.OnAnimalsMerged?.Invoke();
+        }, null);
     }
 
     static void Swap(UIMergeSlot source, UIMergeSlot target, UIMergeSlotComponent item, UIMergeSlotComponent resident)
@@ -158,7 +162,7 @@ public sealed partial class UIMergeSlotController
     void Tap(UIMergeSlot slot)
     {
         if (slot.slotComponent is { } item && item.IsPacking()) item.DisablePacking();
-        if (slot.isAdSlot && !slot.isEnabled)
+        if (slot.isAdSlot && !slot.isEnabled && Tutorial.TutorialManager.Instance?.IsStartTutorial() != true)
         {
             ADManager.Instance?.ShowRewardedVideo(AdvertPlacement, rewarded =>
             {

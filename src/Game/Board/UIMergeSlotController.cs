@@ -148,9 +148,13 @@ public sealed partial class UIMergeSlotController : TouchController
 
     // ---- finding slots under the pointer -------------------------------------------------------
 
-    public UIMergeSlot? GetSelectedSlot(Vector3 point) => BoardMotion.SlotUnder<UIMergeSlot>(World, point, results);
+    public UIMergeSlot? GetSelectedSlot(Vector3 point) =>
+        TutorialRefuses(point) ? null : BoardMotion.SlotUnder<UIMergeSlot>(World, point, results);
 
-    public bool CheckSelectGrave(Vector3 point) => BoardMotion.GraveUnder(World, point, results);
+    public bool CheckSelectGrave(Vector3 point) => !TutorialRefuses(point) && BoardMotion.GraveUnder(World, point, results);
+
+    /// <summary>While a lesson shows, only its lifted targets take the pointer.</summary>
+    static bool TutorialRefuses(Vector3 point) => Tutorial.TutorialManager.Instance is { IsTutorial: true } tutorial && !tutorial.CheckCanTouch(point);
 
     public void RaycastThisPoint(Vector3 point) => BoardMotion.Raycast(World, point, results);
 

@@ -72,6 +72,7 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
             if (!user.CheckLoginEventPopup(ShowMysteriousAnimalEventPopup)) ShowMysteriousAnimalEventPopup();
             user.CheckDailyRewardPopup();
             user.CheckOfflineReward();
+            if (Tutorial.TutorialManager.Instance is { } lessons && !lessons.CheckAndPlayStartTutorials()) lessons.CheckAndPlayTutorials();
             user.CheckSelectBox();
             user.CheckSpecialBox();
         }
@@ -83,16 +84,10 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
         World.Log.Info("The lobby is ready");
     }
 
-    /// <summary>The guided lessons are over once their last step is cleared.</summary>
-    bool TutorialCompleted => World.Preferences.GetInt(ClearedTutorialTypeKey, 0) > LastTutorialStep;
-
-    const string ClearedTutorialTypeKey = "clearedtutorialtype";
-    const int LastTutorialStep = 9;
-
     /// <summary>The event's popup once a reset day, unless cut-scenes are waiting; the day counts as shown either way.</summary>
     void ShowMysteriousAnimalEventPopup()
     {
-        if (!TutorialCompleted) return;
+        if (!TutorialGate.IsTutorialCompleted) return;
         if (UserManager.Instance?.mysteriousAnimalEvent is not { } ev || ev.GetCurrentData() is null || !ev.ShouldDisplayingPopup()) return;
         ev.LastPopupTime = CommonLogic.GetCurrentTime();
         if (GUIManager.Instance is { } gui && gui.GetUI(UIType.LobbyMain) is UILobbyMain main && !main.IsTimelineHoldOnState())

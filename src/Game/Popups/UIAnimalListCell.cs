@@ -141,6 +141,7 @@ public sealed class UIAnimalListCell : Component
             return;
         }
         Collect();
+        if (Tutorial.TutorialManager.Instance is { IsTutorial: true } lessons) lessons.OnNewFriendAnimal?.Invoke();
     }
 
     void Collect()

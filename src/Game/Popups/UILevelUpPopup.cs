@@ -214,6 +214,11 @@ public sealed class UILevelUpPopup : UIPopupBase
     /// <summary>The booster tutorials of their levels, else the review request once it is due.</summary>
     public void ShowOtherPopups()
     {
+        MainScreen.Lobby?.CheckTutorialButtons();
+        var lessons = Tutorial.TutorialManager.Instance;
+        lessons?.CheckAndPlayTutorials();
+        if (lessons is { IsTutorial: true } || lessons?.IsHoldOnState() == true) return;
+        if (UILobbyMain.PlayBoosterTutorials(level)) return;
         if (UIReviewPopup.IsDue()) GUIManager.Instance?.PopupController.DisplayReviewPopup();
     }
 }

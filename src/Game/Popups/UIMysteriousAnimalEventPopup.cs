@@ -18,11 +18,6 @@ public sealed class UIMysteriousAnimalEventPopup : UIPopupBase
 
     bool open;
 
-    /// <summary>Whether a lesson is showing; the lesson sets it while it runs.</summary>
-    public static Func<bool>? TutorialRunning { get; set; }
-
-    static UIMysteriousAnimalEventPopup() => Statics.Register(static () => TutorialRunning = null);
-
     public override UIPopupType GetPopupType() => UIPopupType.MysteriousAnimalEvent;
 
     public void DrawPopup(bool playTutorial)
@@ -45,7 +40,8 @@ public sealed class UIMysteriousAnimalEventPopup : UIPopupBase
     {
         if (!open) return;
         Click();
-        if (playTutorial && TutorialRunning?.Invoke() != true) return;
+        // Taught or not, okay always leads to the board: a popup that only a lesson could close would hold
+        // the player for good whenever the lesson does not come.
         Answer(1);
         (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.OpenEventBoard();
     }

@@ -217,6 +217,7 @@ public sealed class UIOpenNewAnimalPopup : UIPopupBase
     // A first-play tutorial would take over here; otherwise the animal's friend is offered.
     void AfterClose()
     {
+        if (Tutorial.TutorialManager.Instance is { } lessons && (lessons.CheckAndPlayStartTutorials() || lessons.CheckAndPlayTitle())) return;
         if (!enableNewFriendAnimalButton || data is not { FriendID: not 0 }) return;
         if (FriendAnimals.IsOwned(data.FriendID)) return;
         if (Tables.AnimalDataStorage.AnimalDataDict.TryGetValue(data.FriendID, out var friend)) PopupFeedback.Main?.ShowNewFriendButton(friend);

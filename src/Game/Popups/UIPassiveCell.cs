@@ -104,6 +104,7 @@ public sealed class UIPassiveCell : Component
         passive.LevelUp();
         SetType(passiveType);
         PlayLevelUpEffect();
+        if (Tutorial.TutorialManager.Instance is { IsTutorial: true } lessons) lessons.OnPassiveLevelUpButtonClicked?.Invoke();
         return true;
     }
 

@@ -1,25 +1,22 @@
 using Menagerie.Engine.Scenes;
+using Menagerie.Game.Tutorial;
+using static Menagerie.Game.Tutorial.TutorialManager;
 
 namespace Menagerie.Game.Profile;
 
-/// <summary>What the timed rewards and the main screen's back key ask of the guided tutorial.</summary>
+/// <summary>
+/// What the timed rewards, notifications and buttons ask of the guided tutorial. They read the stored step, so
+/// they answer alike before the lessons' manager exists (at start-up) and after.
+/// </summary>
 public static class TutorialGate
 {
-    /// <summary>The last lesson step the player has cleared, as the tutorial stores it.</summary>
-    public const string ClearedTutorialKey = "clearedtutorialtype";
-    /// <summary>The first lessons are over once this step is cleared.</summary>
-    public const int StartTutorialLastStep = 7;
+    static TutorialType Cleared => TutorialManager.Instance is { } lessons
+        ? lessons.clearedTutorialType
+        : (TutorialType)World.Current.Preferences.GetInt(ClearedTutorialTypeKey, 0);
 
     /// <summary>The first lessons are still running: no timed reward, box or notification yet.</summary>
-    public static bool IsStartTutorial => World.Current.Preferences.GetInt(ClearedTutorialKey, 0) < StartTutorialLastStep;
+    public static bool IsStartTutorial => Cleared < TutorialType.Step7_Title;
 
     /// <summary>Every lesson up to the upgrades is behind the player.</summary>
-    public static bool IsTutorialCompleted => World.Current.Preferences.GetInt(ClearedTutorialKey, 0) > LastLessonStep;
-
-    const int LastLessonStep = 9;
-
-    /// <summary>A lesson step is on screen, or one is held back and waiting to show; the tutorial sets this.</summary>
-    public static Func<bool> IsStepShowing { get; set; } = static () => false;
-
-    static TutorialGate() => Statics.Register(static () => IsStepShowing = static () => false);
+    public static bool IsTutorialCompleted => Cleared > TutorialType.Step9_UpgradePassive;
 }

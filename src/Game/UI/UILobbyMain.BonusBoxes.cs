@@ -25,6 +25,8 @@ public sealed partial class UILobbyMain
         {
             yield return Wait.Seconds(Global.SlotBoxAppearedDelay);
             if (TimelineEvents.IsTimelinePlaying || pauseBonusSlot || slotController is null) continue;
+            // No boxes until the start tutorial's merges are done, nor during a lesson.
+            if (Lessons is not { } lessons || lessons.clearedTutorialType <= Tutorial.TutorialManager.TutorialType.Step5_MergeAnimals || lessons.IsTutorial) continue;
             AnimalPlacement.PlaceBonusBox(slotController);
         }
     }

@@ -1,3 +1,5 @@
+using Menagerie.Engine.Scenes;
+using Menagerie.Engine.UI;
 using Menagerie.Game.UI.Adverts;
 using Menagerie.Game.UI.Main;
 
@@ -68,6 +70,26 @@ public sealed partial class UILobbyMain
     public void TapGoldBonusExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.TapGold)?.ExpiryChanged(time);
     public void AutoTouchExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.AutoTouch)?.ExpiryChanged(time);
     public void AutoMergeExpiredTimeChanged(DateTime time) => boosters.GetValueOrDefault(BoosterKind.AutoMerge)?.ExpiryChanged(time);
+
+    /// <summary>The advert marks on the booster buttons; a booster lesson hides its mark, as the lesson's booster is free.</summary>
+    public Image? imageGoldBoosterADIcon { get; set; }
+    public Image? imageTapGoldBoosterADIcon { get; set; }
+    public Image? imageAutoTouchBoosterADIcon { get; set; }
+    public Image? imageAutoMergeBoosterADIcon { get; set; }
+
+    public Node? BoosterNode(BoosterKind kind) => ButtonOf(kind)?.Node;
+
+    public void ShowBoosterAdvertIcon(BoosterKind kind, bool show)
+    {
+        var icon = kind switch
+        {
+            BoosterKind.GoldPerSecond => imageGoldBoosterADIcon,
+            BoosterKind.TapGold => imageTapGoldBoosterADIcon,
+            BoosterKind.AutoTouch => imageAutoTouchBoosterADIcon,
+            _ => imageAutoMergeBoosterADIcon,
+        };
+        if (icon is not null) icon.Enabled = show;
+    }
 
     /// <summary>The booster of a kind, for the screen's widgets and tests.</summary>
     public BoosterButton? Booster(BoosterKind kind) => boosters.GetValueOrDefault(kind);

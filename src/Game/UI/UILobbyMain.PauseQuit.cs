@@ -15,7 +15,8 @@ public sealed partial class UILobbyMain
     /// <summary>Asks whether to quit, unless a lesson or a cut-scene holds the screen. The screen itself never closes.</summary>
     public override bool OnBackPressed()
     {
-        if (TutorialGate.IsStepShowing() || TimelineEvents.IsTimelinePlaying) return false;
+        if (Lessons is { } lessons && (lessons.IsTutorial || lessons.IsHoldOnState())) return false;
+        if (TimelineEvents.IsTimelinePlaying) return false;
         var answer = new PopupViewDelegate { ButtonClicked = index => { if (index == 1) QuitGame(); } };
         GUIManager.Instance?.PopupController.DisplayAlertPopup(Data.StringBagStorage.GetString("message.quitgame"), answer, true, true);
         return false;

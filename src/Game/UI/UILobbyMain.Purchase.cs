@@ -1,6 +1,7 @@
 using Menagerie.Game.Board;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
+using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI.Main;
 
 namespace Menagerie.Game.UI;
@@ -12,11 +13,21 @@ public sealed partial class UILobbyMain
     public const string NoEmptySlotsKey = "message.noemptyslots", NotEnoughGoldKey = "message.notenoughgold", NotEnoughCashKey = "message.notenoughcash";
 
     /// <summary>Buying waits while a cut-scene plays or is queued.</summary>
-    bool PurchaseRefused => TimelineEvents.IsTimelinePlaying || IsTimelineHoldOnState();
+    bool PurchaseRefused => TimelineEvents.IsTimelinePlaying || IsTimelineHoldOnState() || Lessons is { } tutorial && tutorial.IsHoldOnState();
 
     public void OnClickRandomPurchaseAnimalButton()
     {
         if (PurchaseRefused) return;
+        // Between the start tutorial's steps the button waits for the next step.
+        if (Lessons is { } tutorial && tutorial.IsStartTutorial() && !tutorial.IsTutorial) return;
+        Purchase();
+        if (Lessons is { IsTutorial: true } lesson) lesson.OnRandomPurchaseAnimalButtonClicked?.Invoke();
+    }
+
+    static TutorialManager? Lessons => TutorialManager.Instance;
+
+    void Purchase()
+    {
         if (slotController?.GetNextEmptySlot() is not { } slot)
         {
             Click();

@@ -83,7 +83,11 @@ public sealed partial class UILobbyMain
         int island = CurrentIsland.Number;
         currentWorldLevel = island;
         ShowWorld(island);
+        CheckTutorialButtons();
+        Lessons?.CheckAndPlayTutorials();
+        if (Lessons is { IsTutorial: true }) return;
         if (!MysteriousAnimalEventLevelReached()) ShowOtherPopups();
+        User.CheckSpecialBox();
     }
 
     /// <summary>
@@ -128,8 +132,27 @@ public sealed partial class UILobbyMain
 
     public void ShowOtherPopups()
     {
+        if (PlayBoosterTutorials(User.Level)) return;
         ShowFairyPassPopup();
         if (Game.Popups.UIReviewPopup.IsDue()) Popups.DisplayReviewPopup();
+    }
+
+    /// <summary>At their levels the boosters are shown one by one, each free once; true when a lesson was due.</summary>
+    public static bool PlayBoosterTutorials(int level)
+    {
+        if (Lessons is not { } lessons) return false;
+        var user = UserManager.Instance!;
+        var now = CommonLogic.GetCurrentTime();
+        if (level == (int)Global.TutorialBoosterUnlockLevel)
+        {
+            if (user.GoldBonusExpiredTime < now) lessons.PlayADButtonTutorial_1();
+            else if (user.TapGoldBonusExpiredTime < now) lessons.PlayADButtonTutorial_2();
+            else if (user.AutoTouchExpiredTime < now) lessons.PlayADButtonTutorial_3();
+            return true;
+        }
+        if (level != ConstValues.AutoMergeRequiredLevel) return false;
+        if (user.AutoMergeExpiredTime < now) lessons.PlayAutoMergeBoosterTutorial();
+        return true;
     }
 
     /// <summary>The fairy pass opens on the level at which a fairy can first be claimed.</summary>

@@ -5,6 +5,7 @@ using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
+using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI.Adverts;
 using Menagerie.Game.UI.Counters;
 using Menagerie.Game.UI.Main;
@@ -72,6 +73,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         purchaseAnimalButton?.SetRandomPurchaseButton();
         CheckAnimalFriendRedDot();
         CheckPassiveRedDot();
+        CheckTutorialButtons();
         User.CheckVipSystem();
         StartBonusBoxes();
     }
@@ -140,6 +142,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     {
         shouldDisplayLevelUpPopup = true;
         purchaseAnimalButton?.SetRandomPurchaseButton();
+        CheckTutorialButtons();
         Milestone("Level", User.Level);
     }
 
@@ -252,20 +255,32 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     // ---- the album and the upgrades --------------------------------------------------------------
 
     /// <summary>Opening a popup waits while a cut-scene plays or is queued; the button still answers with a sound.</summary>
-    bool MenuRefused => TimelineEvents.IsTimelinePlaying || IsTimelineHoldOnState();
+    bool MenuRefused => TimelineEvents.IsTimelinePlaying || Lessons?.IsHoldOnState() == true || IsTimelineHoldOnState();
+
+    public TutorialLockButton? buttonFriendAnimal { get; set; }
+    public TutorialLockButton? buttonPassive { get; set; }
 
     public void OnClickPurchaseAnimalButton()
     {
         Click();
-        if (MenuRefused) return;
+        if (MenuRefused || buttonFriendAnimal is { isLock: true }) return;
         GUIManager.Instance?.PopupController.DisplayAnimalListPopup();
+        if (Lessons is { IsTutorial: true } lesson) lesson.OnAnimalListButtonClicked?.Invoke();
     }
 
     public void OnClickPassiveButton()
     {
         Click();
-        if (MenuRefused) return;
+        if (MenuRefused || buttonPassive is { isLock: true }) return;
         GUIManager.Instance?.PopupController.DisplayPassivePopup();
+        if (Lessons is { IsTutorial: true } lesson) lesson.UpgradePassiveButtonClicked();
+    }
+
+    /// <summary>The album and the upgrades open at their lessons' levels.</summary>
+    public void CheckTutorialButtons()
+    {
+        buttonFriendAnimal?.Enable(User.Level >= Global.TutorialFriendAnimalUnlockLevel);
+        buttonPassive?.Enable(User.Level >= Global.TutorialUpgradeUnlockLevel);
     }
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);

@@ -247,9 +247,11 @@ public sealed class UILobbyTop : UIBase
         GUIManager.Instance?.PopupController.DisplayFairyPassPopup();
     }
     /// <summary>Leaves for the giraffe run, through the lobby's own scene handler.</summary>
+    /// <summary>The road race, once the first lessons are over: nothing leads back from it but a new start.</summary>
     public void OnClickCarButton()
     {
         Click();
+        if (TutorialGate.IsStartTutorial) return;
         World.FindObjectOfType<LobbySceneMaster>()?.OnClickGoGameSceneButton();
     }
 
@@ -339,6 +341,7 @@ public sealed class UILobbyTop : UIBase
     public void OnClickGoldSkillButton()
     {
         Click();
+        if (Tutorial.TutorialManager.Instance is { IsTutorial: true } lessons) lessons.GoldSkillButtonClicked();
         if (!User.UseGoldSkillCount())
         {
             UIToastMessage.Instance?.ShowMessage(Text("message.cooltime"));

@@ -14,6 +14,15 @@ public class AnimatorTests
     /// Live creatures of every body plan on the running lobby: each flag the island's AI sets leads to its state,
     /// the special action outranks the rest, and clearing the flags brings every creature back to Idle.
     /// </summary>
+    /// <summary>The creature without its island AI, so the test alone sets the flags.</summary>
+    static Animator Unminded(Node creature)
+    {
+        foreach (var component in creature.Components)
+            if (component is Game.Island.AnimalAIComponent or Game.Island.FairyAIComponent or Game.Island.AnimalSpecialAction or Game.Island.AnimalAnimationController)
+                component.Enabled = false;
+        return creature.Need<Animator>();
+    }
+
     [Fact]
     public void Each_flag_leads_to_its_state_and_clearing_them_returns_to_idle()
     {
@@ -22,7 +31,8 @@ public class AnimatorTests
         var herd = new Node("Test herd");
         game.World.ActiveScene.Add(herd);
         var animators = AnimalModels.Everyone.GroupBy(s => s.Plan).Select(g => g.First())
-            .Select(s => InstantiationHelper.Instantiate(game.World.Resources.LoadTemplate(AnimalModels.TemplatePath(s)), herd, applyChildrenLayer: false)!.Need<Animator>())
+            .Select(s => InstantiationHelper.Instantiate(game.World.Resources.LoadTemplate(AnimalModels.TemplatePath(s)), herd, applyChildrenLayer: false)!)
+            .Select(Unminded)
             .ToList();
         Assert.True(animators.Count >= 6);
 

@@ -11,14 +11,18 @@ static class Lobby
     /// <param name="board">The grade in each slot from the first; 0 leaves a slot empty.</param>
     /// <param name="wrapped">Slots whose animal is still gift-wrapped.</param>
     /// <param name="record">The highest grade reached; by default the highest on the board.</param>
+    /// <param name="tutorial">The last lesson cleared; by default all of them, so the lessons stay out of the way.</param>
+    /// <param name="gifts">Whether the day's login gift and event popup are still to come; by default they were seen this morning, so no popup covers the board.</param>
     public static GameDriver With(int[]? board = null, int[]? wrapped = null, int? record = null, int level = 1,
-        Action<GameDriver>? also = null)
+        Action<GameDriver>? also = null, int tutorial = (int)Menagerie.Game.Tutorial.TutorialManager.TutorialType.Step10_GoldSkill,
+        bool gifts = false, DriverOptions? options = null)
     {
-        var game = GameDriver.Start();
+        var game = GameDriver.Start(options);
         board ??= [];
         game.StoreBoard(board, wrapped);
         game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(record ?? Math.Max(1, board.DefaultIfEmpty(1).Max())));
         game.Profile.Set(UserManager.LevelKey, PrefValue.Of(level));
+        game.PassLessons(gifts, (Menagerie.Game.Tutorial.TutorialManager.TutorialType)tutorial);
         also?.Invoke(game);
         game.Profile.Commit();
         game.Restart();

@@ -16,7 +16,8 @@ public class CarRunTests
     [InlineData(6)]
     public void A_careful_player_finishes_the_track_on_any_seed(int seed)
     {
-        using var game = GameDriver.Start(new DriverOptions { Seed = seed });
+        // The road opens once the first lessons are over.
+        using var game = Lobby.With(options: new DriverOptions { Seed = seed });
         game.EnterCarGame();
 
         Assert.True(game.DriveToEnd(), $"stopped at z {CarDriver.Run.car!.LocalPosition.Z:0} x {CarDriver.Run.car!.LocalPosition.X:0.0}, road {CarDriver.RoadCentre(CarDriver.Run.car!.LocalPosition.Z):0.0}");

@@ -13,11 +13,13 @@ public class EventBoardTests
     static UserManager User => UserManager.Instance!;
     static MysteriousAnimalEvent Ev => User.mysteriousAnimalEvent!;
 
-    /// <summary>A lobby at the event's level with the lessons behind it, and boxes of the given levels on the event board.</summary>
+    /// <summary>A lobby at the event's level with the lessons behind it, its popup due, and boxes of the given levels on the event board.</summary>
     internal static GameDriver AtEvent(int[]? boxes = null, Action<GameDriver>? also = null) =>
         Lobby.With(level: 10, also: g =>
         {
             g.Profile.Set("clearedtutorialtype", PrefValue.Of(10));
+            // The event's popup of the day is still to come.
+            g.Profile.Delete(MysteriousAnimalEvent.LastPopupTimeKey);
             boxes ??= [];
             for (int i = 0; i < boxes.Length; i++) g.Profile.Set(MysteriousAnimalEvent.SlotKey(i), PrefValue.Of(boxes[i]));
             also?.Invoke(g);

@@ -22,6 +22,8 @@ sealed class ServiceGame : IDisposable
         var driver = GameDriver.Start(new DriverOptions { Templates = ServiceScreens.Register });
         // Before the first frame, so start-up meets these services and no others.
         var services = HeadlessServices.Register(driver.Platform, options);
+        // A player past the lessons, so their analytics events stay out of the adverts' own.
+        driver.World.Preferences.SetInt(Menagerie.Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, (int)Menagerie.Game.Tutorial.TutorialManager.TutorialType.Step10_GoldSkill);
         driver.WaitForLobby();
         var game = new ServiceGame(driver, services);
         ADManager.Create();

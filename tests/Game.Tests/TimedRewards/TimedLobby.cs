@@ -10,11 +10,11 @@ namespace Menagerie.Game.Tests.TimedRewards;
 /// <summary>A player past the first lessons, and the ways the timed gifts are met: leaving, coming back, the popups open.</summary>
 static class TimedLobby
 {
-    /// <summary>The game starts at 09:00 on 2 March; <paramref name="also"/> can leave the profile as it was left.</summary>
-    public static GameDriver PastLessons(int[]? board = null, int level = 10, int? record = null, Action<GameDriver>? also = null) =>
-        Lobby.With(board ?? [6, 6, 5, 5, 4], level: level, record: record, also: g =>
+    /// <summary>The game starts at 09:00 on 2 March, a level before the mysterious event; <paramref name="also"/> can leave the profile as it was left.</summary>
+    public static GameDriver PastLessons(int[]? board = null, int level = 9, int? record = null, Action<GameDriver>? also = null) =>
+        Lobby.With(board ?? [6, 6, 5, 5, 4], level: level, record: record, gifts: true, also: g =>
         {
-            g.Profile.Set(TutorialGate.ClearedTutorialKey, PrefValue.Of(10));
+            g.Profile.Set(Menagerie.Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, PrefValue.Of(10));
             g.Profile.Set("startDirector", PrefValue.Of(1));
             also?.Invoke(g);
         });

@@ -10,6 +10,11 @@ public sealed class CarGameShots : ShotSet
     public override void Take(ShotContext context, string folder)
     {
         using var game = context.StartGame();
+        // The road opens once the first lessons are over.
+        game.WaitForLobby();
+        game.PassLessons();
+        game.Profile.Commit();
+        game.Restart();
         game.EnterCarGame();
         var run = CarDriver.Run;
         context.Camera.Capture(game.World, Path.Combine(folder, "01_countdown.png"));

@@ -21,6 +21,7 @@ public static class ShotRunner
         new CarGameShots(),
         new DebugShots(),
         new TimedPopupShots(),
+        new TutorialShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

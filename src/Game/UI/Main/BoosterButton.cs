@@ -49,13 +49,29 @@ public sealed class BoosterButton(Booster booster, UIEnduringAdButton button, Co
     {
         owner.StopRoutine(booster.LongPressRoutine);
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
-        // A long press was for the explanation, not for an advert.
-        if (PointDownTime >= ConstValues.TouchDownInfoDuration) return;
+        var lessons = Tutorial.TutorialManager.Instance;
+        if (lessons?.IsStartTutorial() == true) UIToastMessage.Instance?.ShowMessage(Data.StringBagStorage.GetString(booster.RefusalKey));
+        else if (PointDownTime < ConstValues.TouchDownInfoDuration) Grant(lessons);
+        // A long press was for the explanation, not for an advert; either way a booster lesson is over.
+        if (lessons is null) return;
+        if (booster.Kind == BoosterKind.AutoMerge)
+        {
+            if (lessons.IsAutoMergeTutorial) lessons.StopAutoMergeBoosterTutorial();
+        }
+        else if (lessons.CurrentBoosterTutorial > 0) lessons.StopBoosterTutorial();
+    }
+
+    /// <summary>The new expiry counts from the click, not from the end of the advert; a booster lesson's booster is free.</summary>
+    void Grant(Tutorial.TutorialManager? lessons)
+    {
         var clickTime = Now;
         if (booster.Expiry(User) >= clickTime.AddMinutes(ConstValues.adProductionCanResetMinute)) return;
-        // The new expiry counts from the click, not from the end of the advert; it replaces what was left.
-        RewardedAdvert.Show(booster.Placement, () =>
-            booster.SetExpiry(User, clickTime.AddSeconds(Data.GlobalValueDataStorage.GlobalValueData.GoldAdsTime)));
+        var until = clickTime.AddSeconds(Data.GlobalValueDataStorage.GlobalValueData.GoldAdsTime);
+        bool free = booster.Kind == BoosterKind.AutoMerge
+            ? lessons?.IsAutoMergeTutorial == true
+            : lessons is { IsTutorial: true, CurrentBoosterTutorial: > 0 };
+        if (free) booster.SetExpiry(User, until);
+        else if (lessons?.IsTutorial != true || booster.Kind == BoosterKind.AutoMerge) RewardedAdvert.Show(booster.Placement, () => booster.SetExpiry(User, until));
     }
 
     IEnumerator<Wait?> LongPress()
