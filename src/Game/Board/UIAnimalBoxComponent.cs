@@ -7,23 +7,15 @@ using Menagerie.Game.UI;
 namespace Menagerie.Game.Board;
 
 /// <summary>A bonus present holding an animal a few grades below the record; the advert kind a better one.</summary>
-public sealed class UIAnimalBoxComponent : UIMergeSlotComponent
+public sealed class UIAnimalBoxComponent : UIBonusBoxComponent
 {
-    public Image? imageAdIcon { get; set; }
     public int animalID { get; private set; }
-    public bool isAd { get; private set; }
-    public bool isOpened { get; private set; }
     public UIMergeSlotComponent? newAnimal { get; private set; }
 
-    public override bool IsPacking() => true;
-
-    public void SetBox(bool isAd)
+    public override void SetBox(bool isAd)
     {
-        isDestroying = false;
-        isOpened = false;
+        base.SetBox(isAd);
         newAnimal = null;
-        this.isAd = isAd;
-        imageAdIcon?.Node.SetActive(isAd);
     }
 
     public override void DisablePacking()
@@ -33,26 +25,8 @@ public sealed class UIAnimalBoxComponent : UIMergeSlotComponent
         int below = (int)(isAd ? global.SlotADAnimalBoxAdjustedGrade : global.SlotAnimalBoxAdjustedGrade);
         animalID = Math.Max(1, UserManager.Instance!.LastEnableModelID - below);
         SoundManager.Instance?.PlaySFX(AudioClipType.animalbox);
-        if (isAd)
-        {
-            string title = LogicDataManager.Instance!.StringBagStorage.GetString("ui.popuptitle.animalreward");
-            var answer = new PopupViewDelegate();
-            answer.ButtonClicked = index =>
-            {
-                isOpened = index == 1;
-                PlayAnimation(isOpened ? BoardItems.OpenBox : BoardItems.OpenBoxDeclined);
-                isDestroying = true;
-            };
-            GUIManager.Instance?.PopupController.DisplayAnimalRewardPopup(title, animalID, true, answer);
-        }
-        else
-        {
-            isOpened = true;
-            PlayAnimation(BoardItems.OpenBox);
-            isDestroying = true;
-        }
-        isPacking = false;
-        isSilhouette = false;
+        string title = LogicDataManager.Instance!.StringBagStorage.GetString("ui.popuptitle.animalreward");
+        Unpack(BoardItems.OpenBox, answer => GUIManager.Instance?.PopupController.DisplayAnimalRewardPopup(title, animalID, true, answer));
     }
 
     /// <summary>The reveal: the animal pops out over the box.</summary>

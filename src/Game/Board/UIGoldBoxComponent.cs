@@ -7,22 +7,9 @@ using Menagerie.Game.UI;
 namespace Menagerie.Game.Board;
 
 /// <summary>A bonus chest of coins worth a cheaper grade's price; the advert kind pays more once the advert is watched.</summary>
-public sealed class UIGoldBoxComponent : UIMergeSlotComponent
+public sealed class UIGoldBoxComponent : UIBonusBoxComponent
 {
-    public Image? imageAdIcon { get; set; }
     public BigInteger amount { get; private set; }
-    public bool isAd { get; private set; }
-    public bool isOpened { get; private set; }
-
-    public override bool IsPacking() => true;
-
-    public void SetBox(bool isAd)
-    {
-        isDestroying = false;
-        isOpened = false;
-        this.isAd = isAd;
-        imageAdIcon?.Node.SetActive(isAd);
-    }
 
     public override void DisablePacking()
     {
@@ -38,26 +25,8 @@ public sealed class UIGoldBoxComponent : UIMergeSlotComponent
             : data.AnimalDataStorage.AnimalDataDict.TryGetValue(record, out var row) ? row.SlotGoldBoxAdjustedGold : 1;
         amount = BigInteger.DoubleMultiplication(price, factor);
         SoundManager.Instance?.PlaySFX(AudioClipType.animalbox);
-        if (isAd)
-        {
-            string title = data.StringBagStorage.GetString("ui.popuptitle.goldreward");
-            var answer = new PopupViewDelegate();
-            answer.ButtonClicked = index =>
-            {
-                isOpened = index == 1;
-                PlayAnimation(isOpened ? BoardItems.OpenGoldBox : BoardItems.OpenBoxDeclined);
-                isDestroying = true;
-            };
-            GUIManager.Instance?.PopupController.DisplayGoldRewardPopup(title, amount, true, answer);
-        }
-        else
-        {
-            isOpened = true;
-            PlayAnimation(BoardItems.OpenGoldBox);
-            isDestroying = true;
-        }
-        isPacking = false;
-        isSilhouette = false;
+        string title = data.StringBagStorage.GetString("ui.popuptitle.goldreward");
+        Unpack(BoardItems.OpenGoldBox, answer => GUIManager.Instance?.PopupController.DisplayGoldRewardPopup(title, amount, true, answer));
     }
 
     /// <summary>The reveal: the coins are paid.</summary>
