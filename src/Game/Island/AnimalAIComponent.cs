@@ -17,7 +17,7 @@ public sealed class AnimalAIComponent : Component
 {
     const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float WanderReach = 5, FollowReach = 1;
-    const float ClimbRate = 2.5f, HeightTolerance = 0.1f, Tilt = 20;
+    const float HeightTolerance = 0.1f, Tilt = 20;
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
@@ -280,20 +280,7 @@ public sealed class AnimalAIComponent : Component
         currentState = "Flying";
         yield return Wait.Frame;
         Play(AnimationType.Flying);
-        float height = Range(minimumHeight, maximumHeight);
-        if (BaseOffset < height)
-            while (BaseOffset < height)
-            {
-                BaseOffset += ClimbRate * World.Time.DeltaTime;
-                yield return Wait.Frame;
-            }
-        else
-            while (BaseOffset > height)
-            {
-                BaseOffset -= ClimbRate * World.Time.DeltaTime;
-                yield return Wait.Frame;
-            }
-        BaseOffset = height;
+        yield return Wait.For(FlightHeight.ClimbTo(navMeshAgent, Range(minimumHeight, maximumHeight)));
     }
 
     IEnumerator<Wait?> SpecialActionStep()

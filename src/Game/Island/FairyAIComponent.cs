@@ -13,7 +13,7 @@ namespace Menagerie.Game.Island;
 public sealed class FairyAIComponent : Component
 {
     const float WanderReach = 5, ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
-    const float ClimbRate = 2.5f, HeightTolerance = 0.1f, RevealSeconds = 3;
+    const float HeightTolerance = 0.1f, RevealSeconds = 3;
 
     public Node? model { get; set; }
     public AnimalAnimationController? animationController { get; set; }
@@ -172,20 +172,7 @@ public sealed class FairyAIComponent : Component
         currentState = "Flying";
         yield return Wait.Frame;
         Play(AnimationType.Flying);
-        float height = Range(minimumHeight, maximumHeight);
-        if (BaseOffset < height)
-            while (BaseOffset < height)
-            {
-                BaseOffset += ClimbRate * World.Time.DeltaTime;
-                yield return Wait.Frame;
-            }
-        else
-            while (BaseOffset > height)
-            {
-                BaseOffset -= ClimbRate * World.Time.DeltaTime;
-                yield return Wait.Frame;
-            }
-        BaseOffset = height;
+        yield return Wait.For(FlightHeight.ClimbTo(navMeshAgent, Range(minimumHeight, maximumHeight)));
     }
 
     IEnumerator<Wait?> MoveStep()
