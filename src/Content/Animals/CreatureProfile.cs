@@ -23,7 +23,10 @@ public sealed class CreatureProfile : Component, IDetailLevel
     public float Width { get; private set; }
     /// <summary>How high it likes to fly above the ground; 0 for a walker.</summary>
     public float FlyingHeight { get; private set; }
-    /// <summary>Where a close-up camera sits, from the root, to frame the whole creature from the front.</summary>
+    /// <summary>
+    /// Where the island's close-up camera sits, from the root in world axes: above and behind along its view,
+    /// which looks down along +z, far enough that the whole creature fits.
+    /// </summary>
     public Vector3 CloseUpOffset { get; private set; }
     /// <summary>The point a close-up camera looks at, from the root.</summary>
     public Vector3 CloseUpTarget { get; private set; }
@@ -60,9 +63,9 @@ public sealed class CreatureProfile : Component, IDetailLevel
         BodyLength = b.Size.Z;
         Width = b.Size.X;
         FlyingHeight = Flies ? Height * 1.6f : 0;
-        // Framed a little from above and to the front, far enough that the larger of height and length fits.
         float span = MathF.Max(Height, MathF.Max(BodyLength, Width));
         CloseUpTarget = new Vector3(0, Height * 0.5f, b.Center.Z);
-        CloseUpOffset = CloseUpTarget + Vector3.Normalize(new Vector3(0, 0.35f, 1)) * span * 2.2f;
+        float pitch = Game.Island.FollowCam.FollowPitch * MathF.PI / 180;
+        CloseUpOffset = CloseUpTarget + new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)) * span * 2.4f;
     }
 }

@@ -90,7 +90,8 @@ public sealed class CreatureFit : Component
             fairy.changeOffsetSpeed = 0.15f;
             FillFairyScales(fairy);
             fairy.UpdateScale();
-            fairy.adjustCameraPosition = profile.CloseUpOffset * fairy.scaleList[CurrentIsland.Number - 1] / worldScale;
+            // Her model is scaled by her island list over the animals' parent; the list's entry is applied again when asked.
+            fairy.adjustCameraPosition = profile.CloseUpOffset * parent / worldScale;
         }
     }
 

@@ -23,9 +23,6 @@ public static class IslandCamera
     /// <summary>The island's middle, about which the free view orbits.</summary>
     public static Vector3 Centre => Target;
 
-    /// <summary>Where a close-up puts the camera from the creature it follows, before the island's scale: behind and above, looking down.</summary>
-    public static readonly Vector3 CloseUpOffset = new(0, 2.6f, -2.5f);
-
     /// <summary>A mouse moves a few units by accident; beyond that a press on the island is a drag.</summary>
     public const float DragThresholdUnits = 8;
 

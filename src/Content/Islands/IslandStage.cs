@@ -7,15 +7,18 @@ namespace Menagerie.Content.Islands;
 
 /// <summary>
 /// The lobby's world: the island model under "Model" (scaled by the island's world scale), the animals' parent
-/// beside it, the sea fitted to its coast and the clouds. It swaps in any of the seven islands.
+/// beside it, whatever else is kept from island to island, the sea fitted to its coast and the clouds. It swaps in any of the seven islands.
 /// </summary>
 public sealed class IslandStage : IIslandWorld
 {
+    readonly List<Node> kept = [];
+
     public IslandStage(int island)
     {
         Root = new Node("World");
         Model = Root.AddChild(new Node("Model"));
         Animals = Model.AddChild(new Node("Animals"));
+        kept.Add(Animals);
         Root.AddChild(IslandModels.BuildClouds());
         Show(island);
     }
@@ -28,10 +31,17 @@ public sealed class IslandStage : IIslandWorld
     public IslandComponent? Current { get; private set; }
     Node IIslandWorld.AnimalParent => Animals;
 
+    /// <summary>Places a node on the island, at its scale, that stays from island to island.</summary>
+    public Node Keep(Node node)
+    {
+        kept.Add(node);
+        return Model.AddChild(node);
+    }
+
     /// <summary>Builds island 1 to 7 in place of the one shown and answers its component.</summary>
     public IslandComponent Show(int island)
     {
-        foreach (var old in Model.Children.Where(c => c != Animals).ToList()) old.Destroy();
+        foreach (var old in Model.Children.Where(c => !kept.Contains(c)).ToList()) old.Destroy();
         Root.Child("Sea")?.Destroy();
         Island = island;
         Model.LocalScale = new Vector3(IslandModels.WorldScale(island));

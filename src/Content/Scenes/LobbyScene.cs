@@ -20,7 +20,7 @@ public static class LobbyScene
         var camera = rig.AddChild(new Node("Lobby Camera"));
         var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
         IslandCamera.ApplyTo(lens);
-        var follow = camera.Add(new FollowCam { adjustPosition = IslandCamera.CloseUpOffset });
+        var follow = camera.Add(new FollowCam());
         rig.Add(new LobbyBackgroundCameraController { cam = lens, center = centre, follow = follow, dragThresholdUnits = IslandCamera.DragThresholdUnits });
         scene.Add(rig);
         var sun = new Node("Sun");
@@ -32,7 +32,12 @@ public static class LobbyScene
 
         // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
         var effects = Ui.Layer("Effects", 20);
-        scene.Add(Ui.RootCanvas("UI Root", 0, effects, Ui.Fill("Popup Root")));
+        var reveal = CutScenes.Reveal.Layer();
+        scene.Add(Ui.RootCanvas("UI Root", 0, effects, reveal, Ui.Fill("Popup Root")));
+        var (_, present) = CutScenes.Reveal.Box(stage, camera, reveal);
+        var intro = new Node("Director (Intro)");
+        var introDirector = intro.Add(new Engine.Animation.Director { Cutscene = CutScenes.Reveal.Intro() });
+        scene.Add(intro);
 
         // Where the lobby's cut-scenes send their signals.
         var timeline = new Node("Timeline Events");
@@ -48,12 +53,14 @@ public static class LobbyScene
             animalParent = stage.Animals,
             modeTransform = stage.Model,
             islandWorld = stage,
+            startDirector = introDirector,
+            animal3DBox = present,
             applyEvening = evening => SetMood(evening ? IslandMood.Evening : IslandMood.Day, lens, light),
         });
         scene.Add(master);
 
         if (DebugPanels.Wanted(scene.World))
-            DebugPanels.Place(scene, light, stage.Model.AddChild(new Node("Test Animals")), sceneMaster);
+            DebugPanels.Place(scene, light, stage.Keep(new Node("Test Animals")), sceneMaster);
         // The lessons' overlay stays for the whole game once made; a second lobby keeps the first one's.
         scene.Add(Tutorial.TutorialOverlay.Build());
     }

@@ -66,12 +66,14 @@ public static class LobbyMain
         var (islandChange, changeControl) = CutScenes.IslandChange.Overlay(main);
         var worldStart = Ui.Box("Director (World Start)");
         var worldEnd = Ui.Box("Director (World End)");
+        var newAnimal = Ui.Box("Director (New Animal)");
+        main.startNewAnimalTimeline = newAnimal.Add(new Engine.Animation.Director { Cutscene = CutScenes.Reveal.Start() });
         main.worldDirector_Start = worldStart.Add(new Engine.Animation.Director { Cutscene = CutScenes.IslandChange.Start() });
         main.worldDirector_End = worldEnd.Add(new Engine.Animation.Director { Cutscene = CutScenes.IslandChange.End() });
         main.changeIslandTouchUI = changeControl;
 
         var root = Ui.Box("Canvas (LobbyMain)", r => r.Stretch(),
-            top, bottom, giftOffer, friendOffer, islandChange, tempAdvert, worldStart, worldEnd);
+            top, bottom, giftOffer, friendOffer, islandChange, tempAdvert, worldStart, worldEnd, newAnimal);
         // Under the board's own item layers (2, and 3 while lifted), so animals draw over the tray.
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
         main.slotController = board.Get<Game.Board.UIMergeSlotController>();

@@ -1,3 +1,4 @@
+using Menagerie.Content.CutScenes;
 using Menagerie.Content.Popups;
 using Menagerie.Content.Screens.Main;
 using Menagerie.Content.Widgets;
@@ -164,9 +165,12 @@ public static class LobbyTop
     /// <summary>The side buttons fade away as a view begins and back as it ends; the end reports to the bar.</summary>
     static Director ViewTimeline(Node root, string name, CanvasGroup group, float from, float to, bool viewMode)
     {
+        // The screens step aside too, leaving the island to the view.
         var cutscene = new Cutscene(name)
             .Span(0, ViewFade, t => group.Alpha = from + (to - from) * t)
             .Signal(ViewFade, viewMode ? CutScenes.Signals.EnterView : CutScenes.Signals.LeaveView);
+        if (viewMode) cutscene.ScreensAway(0, ViewFade);
+        else cutscene.ScreensBack(0, ViewFade);
         var holder = Ui.Box(name);
         root.AddChild(holder);
         return holder.Add(new Director { Cutscene = cutscene });

@@ -11,7 +11,9 @@ namespace Menagerie.Game.Island;
 public sealed class FollowCam : Component
 {
     const float TurnSeconds = 1, MoveSeconds = 2;
-    static readonly Vector3 FollowAngle = new(46, 0, 0);
+    /// <summary>Degrees the camera looks down while it follows.</summary>
+    public const float FollowPitch = 46;
+    static readonly Vector3 FollowAngle = new(FollowPitch, 0, 0);
 
     public Node? target { get; set; }
     /// <summary>The camera's offset from any target, before scaling.</summary>

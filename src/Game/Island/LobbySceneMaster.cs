@@ -1,4 +1,5 @@
 using System.Globalization;
+using Menagerie.Engine.Animation;
 using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board.Effects;
@@ -6,6 +7,7 @@ using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
+using Menagerie.Game.UI.Main;
 
 namespace Menagerie.Game.Island;
 
@@ -19,6 +21,7 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     const int EveningFrom = 19, DaytimeFrom = 7;
     const float MusicVolume = 0.7f;
     const string FocusRoutine = nameof(ApplicationFocusRoutine);
+    const int FirstAnimalID = 1;
 
     public AudioClipBox? audioClipBox { get; set; }
     /// <summary>Where the floating texts, tap coins, merge bursts and experience orbs are drawn.</summary>
@@ -31,6 +34,13 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     public IIslandWorld? islandWorld { get; set; }
     /// <summary>Applies the scene's evening colours (true) or its daytime ones (false): sky, shadow and sun.</summary>
     public Action<bool>? applyEvening { get; set; }
+    /// <summary>The very first launch's intro; without one the first launch starts like any other.</summary>
+    public Director? startDirector { get; set; }
+    /// <summary>The present the intro's first animal comes out of.</summary>
+    public Animal3DBoxComponent? animal3DBox { get; set; }
+
+    /// <summary>Present once the intro has been started: its absence marks the very first launch.</summary>
+    public const string StartDirectorKey = "startDirector";
 
     protected override void OnCreated() => CheckChangeBackgroundColorTime(CommonLogic.GetCurrentTime());
 
@@ -58,11 +68,31 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
     {
         if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is not UILobbyMain main) return;
         main.islandWorld = islandWorld;
+        main.animal3DBox = animal3DBox;
         if (GUIManager.Instance.GetUI(UIType.LobbyTop) is UILobbyTop top) top.animalParent = animalParent;
         int island = CurrentIsland.Number;
         main.currentWorldLevel = island;
+        if (startDirector is not null && !World.Preferences.HasKey(StartDirectorKey))
+        {
+            PlayIntro(main);
+            return;
+        }
         main.ShowWorld(island);
     }
+
+    /// <summary>
+    /// The very first launch: one animal of the first grade waits on the board while the intro brings its
+    /// twin out of a present onto the empty island.
+    /// </summary>
+    void PlayIntro(UILobbyMain main)
+    {
+        if (main.slotController?.GetNextEmptySlot() is { } slot) AnimalPlacement.Place(slot, FirstAnimalID);
+        World.Preferences.SetInt(StartDirectorKey, 1);
+        animal3DBox?.SetData(FirstAnimalID);
+        startDirector!.Play();
+        TimelineEvents.IsTimelinePlaying = true;
+    }
+
 
     public void SceneLoaded()
     {

@@ -107,14 +107,12 @@ public sealed class UIFairyPassPopup : UIPopupBase
         buttonClickEvent(cancelButtonIndex, true);
     }
 
-    // The fairy's gems are banked before she is owned, so a crash between the two cannot lose them; with no
-    // reveal to wait for, they are paid at once and the income counters take in her help.
+    // Her reveal banks her gems before she is owned, so a crash between the two cannot lose them; the
+    // new-fairy popup pays them once she has come out of her present.
     static void Welcome(FairyData fairy)
     {
-        User.SaveRewardCash(fairy.RewardCash);
+        MainScreen.Lobby?.StartNewFairyTimeline(fairy.ID);
         Own(fairy.ID);
-        User.ApplyRewardCash();
-        MainScreen.Counters?.NewFairyEvent(fairy.ID);
     }
 
     public void OnClickViewButton(int id)
@@ -122,6 +120,7 @@ public sealed class UIFairyPassPopup : UIPopupBase
         if (!open) return;
         open = false;
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.PlayFairyViewMode(id);
         buttonClickEvent(cancelButtonIndex, true);
     }
 

@@ -12,13 +12,18 @@ namespace Menagerie.Game.UI;
 public sealed partial class UILobbyMain
 {
     const long FinishVibrationMilliseconds = 500;
+    const int MissingFairyGems = 1000;
 
-    readonly List<Director> directors = [];
+    /// <summary>A cut-scene waiting its turn, with what it needs made ready when it starts.</summary>
+    readonly record struct QueuedTimeline(Director Director, Action? Prepare);
+
+    readonly List<QueuedTimeline> directors = [];
 
     public Director? startNewAnimalTimeline { get; set; }
     public Director? worldDirector_Start { get; set; }
     public Director? worldDirector_End { get; set; }
     public UIChangeIslandTouch? changeIslandTouchUI { get; set; }
+    public Animal3DBoxComponent? animal3DBox { get; set; }
     /// <summary>The islands of the lobby, one shown at a time with its creatures; the lobby hands them over.</summary>
     public IIslandWorld? islandWorld { get; set; }
 
@@ -29,20 +34,51 @@ public sealed partial class UILobbyMain
     bool PlayQueuedTimeline()
     {
         if (directors.Count == 0) return false;
-        // Nor behind the event board, where it would play unseen.
-        if (TimelineEvents.IsTimelinePlaying || Popups.GetCurrentEnablePopupCount() > 0 || Event.UIEventBoard.IsEnabled) return true;
-        var director = directors[0];
+        // A popup still waiting to open counts as open, so a reveal's popup comes before the next reveal; nor
+        // does one play behind the event board, where it would go unseen.
+        if (TimelineEvents.IsTimelinePlaying || Popups.GetCurrentEnablePopupCount() > 0 || Popups.ShouldDisplayPopup() || Event.UIEventBoard.IsEnabled) return true;
+        var next = directors[0];
         directors.RemoveAt(0);
-        director.Play();
+        // The box is made ready for this reveal's own creature only now: with two reveals waiting, each shows its own.
+        next.Prepare?.Invoke();
+        next.Director.Play();
         TimelineEvents.IsTimelinePlaying = true;
         return true;
     }
 
     static UIPopupManager Popups => GUIManager.Instance!.PopupController;
 
-    void Enqueue(Director? director)
+    void Enqueue(Director? director, Action? prepare = null)
     {
-        if (director is not null) directors.Add(director);
+        if (director is not null) directors.Add(new QueuedTimeline(director, prepare));
+    }
+
+    // ---- reveals -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Queues the reveal of a new animal. Its rewards are banked at once, so they are paid at the latest on
+    /// the next start; its popup pays them once the present has opened.
+    /// </summary>
+    public void StartNewAnimalTimeline(int animalID)
+    {
+        if (!Data.AnimalDataStorage.AnimalDataDict.TryGetValue(animalID, out var row)) return;
+        User.SaveRewardGolds(row.RewardGold);
+        User.SaveRewardCash(row.RewardCash);
+        Enqueue(startNewAnimalTimeline, () => animal3DBox?.SetData(animalID));
+    }
+
+    /// <summary>Queues the reveal of an animal picked from a select box; the box's gems are banked.</summary>
+    public void StartNewAnimalTimeline(int selectBoxID, int animalID)
+    {
+        if (Data.SelectBoxDataStorage.SelectBoxDataDict.TryGetValue(selectBoxID, out var box)) User.SaveRewardCash(box.RewardCash);
+        Enqueue(startNewAnimalTimeline, () => animal3DBox?.SetData(selectBoxID, animalID));
+    }
+
+    /// <summary>Queues a fairy's reveal; her gems are banked, a thousand when the table does not know her.</summary>
+    public void StartNewFairyTimeline(int fairyID)
+    {
+        User.SaveRewardCash(Data.FairyDataStorage.FairyDataDict.TryGetValue(fairyID, out var fairy) ? fairy.RewardCash : MissingFairyGems);
+        Enqueue(startNewAnimalTimeline, () => animal3DBox?.SetFairyData(fairyID));
     }
 
     // ---- islands ---------------------------------------------------------------------------------------

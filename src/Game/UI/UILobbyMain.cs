@@ -149,7 +149,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     public void LastEnableAnimalIDChanged(int id)
     {
         purchaseAnimalButton?.SetRandomPurchaseButton();
-        OfferFriendOf(id);
+        StartNewAnimalTimeline(id);
         // A new record never lowers the chosen grade, but lifts it to the best grade still sold for coins.
         User.PurchaseButtonModelID = Math.Max(User.PurchaseButtonModelID, AnimalPrice.CoinGrade(User.LastEnableModelID));
         purchaseAnimalButton?.SetRandomPurchaseButton();
@@ -193,19 +193,6 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     public void PlayAddExpEffect() => curreny?.PlayAddExpEffect();
 
     public void PlayCoinEffect() => curreny?.PlayCointEffect();
-
-    /// <summary>Banks a new animal's rewards as pending, so they are paid at the latest on the next start.</summary>
-    public void StartNewAnimalTimeline(int animalID)
-    {
-        if (!Data.AnimalDataStorage.AnimalDataDict.TryGetValue(animalID, out var row)) return;
-        User.SaveRewardGolds(row.RewardGold);
-        User.SaveRewardCash(row.RewardCash);
-    }
-
-    public void StartNewAnimalTimeline(int selectBoxID, int animalID)
-    {
-        if (Data.SelectBoxDataStorage.SelectBoxDataDict.TryGetValue(selectBoxID, out var box)) User.SaveRewardCash(box.RewardCash);
-    }
 
     // ---- red dots ------------------------------------------------------------------------------------
 

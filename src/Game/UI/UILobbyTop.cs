@@ -151,14 +151,24 @@ public sealed class UILobbyTop : UIBase
     public void PlayAnimalViewMode(int animalID)
     {
         if (!LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict.TryGetValue(animalID, out var row)) return;
-        PlayCloseUp(row.Prefab);
+        if (animalParent?.Child(row.Prefab) is not { } animal || animal.Get<AnimalAIComponent>() is not { } ai) return;
+        PlayCloseUp(animal, ai.adjustCameraPosition);
     }
 
-    public void PlayFairyViewMode(int fairy) => PlayCloseUp(string.Format(CultureInfo.InvariantCulture, "Fairy_{0}", fairy));
-
-    void PlayCloseUp(string name)
+    public void PlayFairyViewMode(int fairy)
     {
-        if (animalParent?.Child(name) is null || StartPlaying || isChangingMode) return;
+        if (animalParent?.Child(string.Format(CultureInfo.InvariantCulture, "Fairy_{0}", fairy)) is not { } node) return;
+        if (node.Get<FairyAIComponent>() is not { } ai) return;
+        PlayCloseUp(node, ai.GetAdjustCameraPosition());
+    }
+
+    // The camera follows the creature; the wheel still zooms, but a drag does not turn the view.
+    void PlayCloseUp(Node creature, System.Numerics.Vector3 offset)
+    {
+        if (StartPlaying || isChangingMode) return;
+        LobbyBackgroundCameraController.touchable = false;
+        LobbyBackgroundCameraController.pinchable = true;
+        cam?.StartMoveToTarget(creature, offset);
         currentState = State.AnimalView;
         Play(startAnimalViewTimeline, true);
     }

@@ -68,6 +68,8 @@ public class BoardBoxTests
         Assert.Same(popup, game.Popup<UISelectAnimalPopup>());
         game.ClickIn(popup, "Button First Animal");
         game.Wait(seconds: 2);
+        // The animal picked comes out of its present before the board answers again.
+        Assert.True(game.TakeReveal());
 
         game.Click(game.Slot(1));
         popup = game.NeedPopup<UISelectAnimalPopup>();

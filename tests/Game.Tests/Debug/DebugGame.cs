@@ -10,7 +10,7 @@ static class DebugGame
 {
     public static GameDriver Start(Action<GameDriver>? profile = null)
     {
-        var game = GameDriver.Start(new DriverOptions { Debug = true });
+        var game = GameDriver.Start(new DriverOptions { Debug = true, SeenIntro = true });
         if (profile is not null)
         {
             profile(game);

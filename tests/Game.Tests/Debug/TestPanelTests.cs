@@ -19,7 +19,7 @@ public sealed class TestPanelTests
     [Fact]
     public void Without_the_debug_option_the_lobby_has_no_debug_panels()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(new DriverOptions { SeenIntro = true });
         game.WaitForLobby();
         foreach (string name in new[] { DebugPanels.LogMonitorName, DebugPanels.TestPanelName, DebugPanels.TestButtonName, DebugPanels.FrameCounterName })
             Assert.Null(game.Find(name));
@@ -144,7 +144,8 @@ public sealed class TestPanelTests
         Assert.Equal(3, parent.Children.Count);
         Assert.Equal("추가된동물\n3", test.addedAnimalCount!.Value);
         float range = 1.05f / CurrentIsland.WorldScale;
-        Assert.All(parent.Children, a => Assert.True(MathF.Abs(a.LocalPosition.X) <= range && MathF.Abs(a.LocalPosition.Z) <= range && a.LocalPosition.Y == 0));
+        // Placed around the middle; the ground then sets their height.
+        Assert.All(parent.Children, a => Assert.True(MathF.Abs(a.LocalPosition.X) <= range && MathF.Abs(a.LocalPosition.Z) <= range, $"{a.Name} at {a.LocalPosition}, range {range}"));
 
         game.Press("IncreaseAnimalParentScale");
         Assert.Equal(1.02f, parent.LocalScale.X, 3);

@@ -88,9 +88,13 @@ public class AnimalListPopupTests
 
         Assert.Equal([friend.ID], raised);
         Assert.True(FriendAnimals.IsOwned(friend.ID));
-        Assert.Equal(gems + friend.RewardCash, User.Cash);
         Assert.Equal(1, closings);
         Assert.Null(game.Popup<UIAnimalListPopup>());
+        // The friend comes out of a present; its popup pays its gems, once.
+        Assert.True(game.WaitUntil(() => game.Find("Present Touch") is { ActiveInHierarchy: true }, 10));
+        game.Click(game.Need("Present Touch"));
+        game.NeedPopup<UIOpenNewAnimalPopup>(8);
+        Assert.Equal(gems + friend.RewardCash, User.Cash);
         Assert.Empty(game.Errors);
     }
 

@@ -103,7 +103,9 @@ public class ShopPopupTests
         game.Press(Key.Escape);
         game.Wait(0.6f);
 
-        Assert.Equal(gems + fairy.RewardCash, User.Cash);
+        // Her gems wait for her reveal's popup, banked once; a game ended before it pays them at the next start.
+        Assert.Equal(gems, User.Cash);
+        Assert.Equal(fairy.RewardCash, game.World.Preferences.GetInt(UserManager.SaveRewardCashKey, 0));
         Assert.True(User.FairyLevel2);
         Assert.Equal(1, closings);
         game.Restart();

@@ -11,7 +11,7 @@ public class ProfileTests
 {
     static GameDriver Lobby(Action<Menagerie.Playtest.Host.MemoryPreferenceStore>? before = null)
     {
-        var game = GameDriver.Start();
+        var game = GameDriver.Start(new DriverOptions { SeenIntro = true });
         if (before is not null)
         {
             before(game.Profile);
@@ -69,7 +69,7 @@ public class ProfileTests
 
     static int LogicDataManagerTopGrade()
     {
-        using var probe = GameDriver.Start();
+        using var probe = GameDriver.Start(new DriverOptions { SeenIntro = true });
         probe.WaitForLobby();
         return LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict.Values.Where(a => a.IsMergeAnimal == 1).Max(a => a.ID);
     }
@@ -86,6 +86,9 @@ public class ProfileTests
         User.Level = 9;
         User.Exp = 41;
         User.LastEnableModelID = 12;
+        // A new record banks its animal's rewards for its reveal; they would be paid into the coins at the restart.
+        game.World.Preferences.DeleteKey(UserManager.SaveRewardGoldKey);
+        game.World.Preferences.DeleteKey(UserManager.SaveRewardCashKey);
         User.FairyPass = true;
         User.GoldBonusExpiredTime = new DateTime(2026, 3, 2, 11, 30, 15);
         User.AddSpecialBoxAnimal(216);

@@ -18,6 +18,8 @@ public sealed class StartTutorialTests
     {
         var game = GameDriver.Start();
         game.WaitForLobby();
+        // The first launch's intro brings the first animal out of its present.
+        Assert.True(game.TakeReveal());
         game.Frames(2);
         return game;
     }
@@ -69,6 +71,15 @@ public sealed class StartTutorialTests
         return true;
     }
 
+    /// <summary>A new grade's present waits on the island: a player taps it.</summary>
+    static bool OpenPresent(GameDriver game)
+    {
+        if (game.Find("Present Touch") is not { ActiveInHierarchy: true } present) return false;
+        game.Click(present);
+        game.Wait(1);
+        return true;
+    }
+
     /// <summary>Plays on, following the hand, until the tap lesson is over; fails if nothing is left to do.</summary>
     static void PlayThrough(GameDriver game, int actions = 80)
     {
@@ -78,6 +89,7 @@ public sealed class StartTutorialTests
             var lessons = Lessons(game);
             if (lessons.ClearedTutorialType >= TutorialType.Step7_Title && !lessons.IsTutorial && !lessons.IsHoldOnState()) return;
             if (AnswerPopup(game)) continue;
+            if (OpenPresent(game)) continue;
             if (HandShows(game) && lessons.IsDisplayed)
             {
                 FollowHand(game);
@@ -125,7 +137,7 @@ public sealed class StartTutorialTests
         using var game = NewPlayer();
         for (int i = 0; i < 60 && Lessons(game).ClearedTutorialType < (TutorialType)step; i++)
         {
-            if (AnswerPopup(game)) continue;
+            if (AnswerPopup(game) || OpenPresent(game)) continue;
             if (HandShows(game)) FollowHand(game);
             else game.Wait(0.5f);
         }

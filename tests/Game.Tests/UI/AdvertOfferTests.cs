@@ -22,12 +22,15 @@ public class AdvertOfferTests
     static AnimalData Row(int id) => LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[id];
     static float OfferSeconds => LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.LimitedFriendAnimalButtonEnableSeconds;
 
-    /// <summary>Two frogs merged into the first rabbit, whose friend is then offered once friends are open.</summary>
+    /// <summary>Two frogs merged into the first rabbit, whose friend is offered once its reveal is over and friends are open.</summary>
     static GameDriver MeetTheRabbit(int level = 3)
     {
         var game = Lobby.With(board: [2, 2], level: level);
         game.Drag(game.Slot(0), game.Slot(1));
         game.Wait(seconds: 3);
+        Assert.True(game.TakeReveal());
+        // The offer follows the new animal's popup, sliding in.
+        game.WaitUntil(() => Offer.rect!.AnchoredPosition.X == Offer.endPosition.X, 2.5f);
         return game;
     }
 
@@ -47,8 +50,10 @@ public class AdvertOfferTests
 
         int rewarded = gems + Row(103).RewardCash;
         Assert.True(FriendAnimals.IsOwned(103));
-        Assert.Equal(rewarded, User.Cash);
         Assert.False(Offer.Node.ActiveSelf);
+        // The friend comes out of its own present, and its popup pays its gems.
+        Assert.True(game.TakeReveal());
+        Assert.Equal(rewarded, User.Cash);
         game.Restart();
         game.WaitForLobby();
         Assert.True(FriendAnimals.IsOwned(103));
@@ -65,6 +70,7 @@ public class AdvertOfferTests
         using var game = Lobby.With(board: [2, 2], level: 3, also: g => g.Profile.Set(FriendAnimals.Key(103), PrefValue.Of(1)));
         game.Drag(game.Slot(0), game.Slot(1));
         game.Wait(seconds: 3);
+        Assert.True(game.TakeReveal());
         Assert.False(Offer.Node.ActiveSelf);
     }
 
@@ -77,8 +83,7 @@ public class AdvertOfferTests
 
         game.Wait(OfferSeconds - 1);
         Assert.True(Offer.isShowing);
-        game.Wait(seconds: 2.5f);
-        Assert.False(Offer.Node.ActiveSelf);
+        Assert.True(game.WaitUntil(() => !Offer.Node.ActiveSelf, 2.5f));
         Assert.False(FriendAnimals.IsOwned(103));
     }
 

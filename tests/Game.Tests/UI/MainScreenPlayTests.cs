@@ -53,6 +53,8 @@ public class MainScreenPlayTests
         game.Drag(game.Slot(0), game.Slot(1));
         game.Wait(seconds: 2);
         Assert.Equal([0, 2, 0], game.Board.Take(3));
+        // The new grade comes out of its present first; its popup pays its reward.
+        Assert.True(game.TakeReveal());
 
         // The frog pays three seconds of its coins at a time.
         BigInteger threeSeconds = LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[2].GoldPerSec * 3;

@@ -27,6 +27,7 @@ public class PopupManagerTests
     {
         var game = GameDriver.Start(new DriverOptions
         {
+            SeenIntro = true,
             Templates = t => t.Add("UI/Popup Canvas (Alert)", () => Popup(UIPopupType.Alert)).Add("UI/Popup Canvas (Settings)", () => Popup(UIPopupType.Settings)),
         });
         game.WaitForLobby();

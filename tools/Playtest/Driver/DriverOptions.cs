@@ -17,6 +17,8 @@ public sealed record DriverOptions
     public Host.Services.HeadlessServiceOptions Services { get; init; } = new();
     /// <summary>Start with the debug panels in the lobby, as the desktop program's --debug does.</summary>
     public bool Debug { get; init; }
+    /// <summary>Start as a player who has seen the first launch's intro, so the lobby opens as on any later day.</summary>
+    public bool SeenIntro { get; init; }
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }

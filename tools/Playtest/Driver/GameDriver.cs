@@ -39,7 +39,13 @@ public sealed class GameDriver : IDisposable
         options ??= new DriverOptions();
         var clock = new FakeTimeProvider(options.StartTime);
         clock.SetLocalTimeZone(options.TimeZone);
-        return new GameDriver(options, new MemoryPreferenceStore(), clock);
+        var profile = new MemoryPreferenceStore();
+        if (options.SeenIntro)
+        {
+            profile.Set(Game.Island.LobbySceneMaster.StartDirectorKey, Engine.Platform.PrefValue.Of(1));
+            profile.Commit();
+        }
+        return new GameDriver(options, profile, clock);
     }
 
     public World World { get; private set; }

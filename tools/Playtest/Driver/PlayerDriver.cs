@@ -16,9 +16,38 @@ public static class PlayerDriver
     public static void PassLessons(this GameDriver game, bool gifts = false, TutorialManager.TutorialType tutorial = TutorialManager.TutorialType.Step10_GoldSkill)
     {
         game.Profile.Set(TutorialManager.ClearedTutorialTypeKey, PrefValue.Of((int)tutorial));
+        // The first launch's intro has been seen.
+        game.Profile.Set(Menagerie.Game.Island.LobbySceneMaster.StartDirectorKey, PrefValue.Of(1));
         if (gifts) return;
         string now = game.World.Platform.Clock.GetLocalNow().DateTime.Ticks.ToString(CultureInfo.InvariantCulture);
         game.Profile.Set(UserManager.LastLoginEventCheckTimeKey, PrefValue.Of(now));
         game.Profile.Set(MysteriousAnimalEvent.LastPopupTimeKey, PrefValue.Of(now));
+    }
+
+    /// <summary>
+    /// Opens the present a reveal is waiting on and closes the popup that follows, as a player would: by its
+    /// okay button, or by its cross once that shows, and any advert that follows by its cross. False when no
+    /// present came.
+    /// </summary>
+    public static bool TakeReveal(this GameDriver game, float timeoutSeconds = 10)
+    {
+        if (!game.WaitUntil(() => game.Find("Present Touch") is { ActiveInHierarchy: true }, timeoutSeconds)) return false;
+        game.Click(game.Need("Present Touch"));
+        game.WaitUntil(() => !Menagerie.Game.Island.TimelineEvents.IsTimelinePlaying, 8);
+        game.Frames(2);
+        Menagerie.Game.UI.UIPopupBase? popup = (Menagerie.Game.UI.UIPopupBase?)game.Popup<Menagerie.Game.Popups.UIOpenNewAnimalPopup>() ?? game.Popup<Menagerie.Game.Popups.UINewFairyPopup>();
+        if (popup is null) return true;
+        Engine.Scenes.Node? button = null;
+        game.WaitUntil(() => (button = new[] { "Button Okay", "Button Close" }.Select(popup.Node.FindDeep).FirstOrDefault(static b => b is { ActiveInHierarchy: true })) is not null, 5);
+        if (button is not null) game.Click(button);
+        game.Wait(0.6f);
+        // Closing may bring an advert between screens, which is closed once it lets itself be.
+        if (game.Services.Adverts.Showing is { } advert)
+        {
+            game.WaitUntil(() => advert.CanClose, 5);
+            game.Click(advert.closeButton!.Node);
+            game.Wait(0.3f);
+        }
+        return true;
     }
 }

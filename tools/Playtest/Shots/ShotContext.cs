@@ -8,10 +8,11 @@ public sealed class ShotContext(ShotCamera camera, string? language)
     public ShotCamera Camera { get; } = camera;
     public string? Language { get; } = language;
 
-    /// <summary>A fresh game in the chosen language.</summary>
-    public GameDriver StartGame(DriverOptions? options = null)
+    /// <summary>A fresh game in the chosen language; past the first launch's intro unless <paramref name="intro"/> asks for it.</summary>
+    public GameDriver StartGame(DriverOptions? options = null, bool intro = false)
     {
         options ??= new DriverOptions();
+        if (!intro) options = options with { SeenIntro = true };
         if (Language is { } code) options = options with { SystemLanguage = LanguageNames.EnglishName(code) };
         return GameDriver.Start(options);
     }

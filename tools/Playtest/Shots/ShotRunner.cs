@@ -10,6 +10,7 @@ public static class ShotRunner
         new CreatureShots(),
         new IslandShots(),
         new IslandLifeShots(),
+        new CutsceneShots(),
         new BoardShots(),
         new MainScreenShots(),
         new ServiceShots(),
