@@ -19,11 +19,18 @@ namespace Menagerie.Content.CarGame;
 public static class CarGameScene
 {
     public const string Name = "Game";
-    const float CameraPitch = 30;
+    // Looking down far enough to keep the whole giraffe in view, turned a little so it runs near the middle
+    // although the camera rides to its right.
+    const float CameraPitch = 32;
+    const float CameraYaw = -5;
+    const float CameraFieldOfView = 62;
     const float StickSize = 240;
     const float KnobSize = 112;
 
-    /// <summary>The run's light: the islands' day, with the haze drawn in so the road ahead fades into it.</summary>
+    /// <summary>
+    /// The run's light: the islands' day, with the haze drawn in so the road ahead fades into it. The camera sees
+    /// no further than the haze, so nothing wholly hazed stands out as a pale cut-out against the blue sky.
+    /// </summary>
     public static readonly IslandMood Mood = IslandMood.Day with { FogRange = new Vector2(46, 82) };
 
     public static void Register(Templates templates)
@@ -43,8 +50,8 @@ public static class CarGameScene
 
     public static void Build(Scene scene)
     {
-        var camera = new Node("Main Camera") { LocalEulerAngles = new Vector3(CameraPitch, 0, 0), LocalPosition = new Vector3(2.12f, 12, -9) };
-        var lens = camera.Add(new Camera { Clear = ClearMode.Sky, FieldOfView = 50, Far = 200 });
+        var camera = new Node("Main Camera") { LocalEulerAngles = new Vector3(CameraPitch, CameraYaw, 0), LocalPosition = new Vector3(2.12f, 12, -9) };
+        var lens = camera.Add(new Camera { Clear = ClearMode.Sky, FieldOfView = CameraFieldOfView, Far = Mood.FogRange.Y });
         scene.Add(camera);
         var sun = new Node("Sun");
         var light = sun.Add(new Lighting());

@@ -256,7 +256,6 @@ public sealed class UILobbyTop : UIBase
         Click();
         GUIManager.Instance?.PopupController.DisplayFairyPassPopup();
     }
-    /// <summary>Leaves for the giraffe run, through the lobby's own scene handler.</summary>
     /// <summary>The road race, once the first lessons are over: nothing leads back from it but a new start.</summary>
     public void OnClickCarButton()
     {
