@@ -206,7 +206,7 @@ public static class EventBoardScreen
         var background = Ui.Image("Background", "UI/reward_tile_locked", Ui.Stretch());
         var icon = Ui.Image("Icon", StageIcons[index], Ui.At(0, 8, 58, 58));
         var level = Ui.Image("Box Level", "Event/box_" + (index + 1).ToString(CultureInfo.InvariantCulture), Ui.At(-34, 36, 38, 38));
-        var amount = Ui.Label("Text Amount", "", 22, Ui.At(0, -30, StageSize + 20, 30), Color.White, Palette.Ink);
+        var amount = Ui.Label("Text Amount", "", 22, Ui.At(0, -30, StageSize + 20, 36), Color.White, Palette.Ink);
         PopupKit.Fit(amount);
         var locked = Ui.Box("Locked", Ui.Stretch(),
             Ui.Image("Shade", "UI/reward_tile_locked", Ui.Stretch(), Night.WithAlpha(0.45f)),

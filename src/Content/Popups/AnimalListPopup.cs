@@ -1,3 +1,4 @@
+using System.Numerics;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
@@ -53,7 +54,10 @@ public static class AnimalListPopup
 
         var (friendIcon, friendStage) = Picture("Image Friend Icon", StageX);
         var (reward, rewardText) = Reward();
-        var (advert, _) = Button("Button Friend AD", "UI/button_blue", Ui.At(ActionX, -30, 170, 66), cell.OnClickAdButton, "ui.button.get", "Icons/advert", 28);
+        var (advert, advertLabel) = Button("Button Friend AD", "UI/button_blue", Ui.At(ActionX, -30, 170, 66), cell.OnClickAdButton, "ui.button.get", "Icons/advert", 28);
+        // A narrow button: a smaller advert mark leaves the word room in every language.
+        advert.Find("Icon")!.Rect!.Place(new Vector2(0, 0.5f), new Vector2(12, 2), new Vector2(44, 44));
+        advertLabel.Rect.Stretch(58, 12, 14, 8);
         var (free, _) = Button("Button Friend Free", "UI/button_green", Ui.At(ActionX, -30, 170, 66), cell.OnClickAdButton, "ui.button.free", size: 30);
         var (friendView, _) = Button("Button Friend View", "UI/button_green", Ui.At(ActionX, -30, 170, 66), () => cell.OnClickViewButton(true), "ui.button.view", size: 28);
         var friendLock = Lock("Button Friend Lock", ActionX, -30);

@@ -82,7 +82,7 @@ public static class LoginEventPopup
         else
         {
             picture = Ui.Image("Icon", null, Ui.At(0, 16, iconSize, iconSize));
-            amount = Ui.Label("Text Amount", "", 26, Ui.At(0, -46, 136, 32), Color.White, Palette.Ink);
+            amount = Ui.Label("Text Amount", "", 26, Ui.At(0, -46, 136, 38), Color.White, Palette.Ink);
         }
         // The pill hangs under the tile, clear of the amount.
         var pill = Ui.Image("Get", pillSprite, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(118, 36)), type: ImageType.Sliced);

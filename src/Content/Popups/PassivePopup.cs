@@ -55,12 +55,12 @@ public static class PassivePopup
         var levelText = Ui.Label("Text Level", "", 26, Ui.Stretch(8, 2, 8, 2), Color.White, Palette.Ink);
         var level = Ui.Image("Level", "UI/toast_pill", Ui.At(IconX, -50, 104, 40), type: ImageType.Sliced);
         level.AddChild(levelText);
-        var name = Ui.Label("Text Name", "", 28, Ui.At(-34, 32, 250, 56), align: TextAnchor.MiddleLeft);
+        var name = Ui.Label("Text Name", "", 28, Ui.At(-34, 34, 250, 62), align: TextAnchor.MiddleLeft);
         var stat = Ui.Label("Text Stat", "", 32, Ui.At(-34, -24, 250, 50), align: TextAnchor.MiddleLeft);
         stat.Get<Text>()!.RichText = true;
 
         var (button, label) = Button("Button Level Up", "UI/button_green", Ui.At(ButtonX, 0, 176, 104), cell.OnClickLevelUpButton, "ui.button.levelup", size: 24);
-        label.Node.Rect!.Place(new Vector2(0.5f), new Vector2(0, 22), new Vector2(150, 34));
+        label.Node.Rect!.Place(new Vector2(0.5f), new Vector2(0, 22), new Vector2(150, 36));
         var price = Ui.Label("Text Price", "", 32, Ui.At(0, 0, 60, 40), Color.White, Palette.Ink);
         var fitter = price.Add(new SizeFitter { FitWidth = true, MinSize = new Vector2(30, 40), MaxSize = new Vector2(100, 40) });
         var priceRow = Row("Price", Ui.At(0, -16, 156, 40), 4, Ui.Image("Gem", "Icons/gem", Ui.At(0, 0, 38, 38)), price);

@@ -90,7 +90,7 @@ public static class LobbyTop
 
     static Node Caption(string key)
     {
-        var label = PopupKit.Localized(key, 20, Ui.At(0, -14, 120, 28, 0.5f, 0), Color.White, Palette.Ink);
+        var label = PopupKit.Localized(key, 20, Ui.At(0, -17, 120, 38, 0.5f, 0), Color.White, Palette.Ink);
         PopupKit.Fit(label);
         return label;
     }
@@ -107,7 +107,7 @@ public static class LobbyTop
     /// <summary>A button that waits out a count-down: the time on a pill while waiting, lit when ready.</summary>
     static (Node Node, UIEnduringAdButton Face) Timed(string name, string icon, float x, int row, Action clicked, bool advertMark)
     {
-        var time = MainWidgets.Number("Text Remaining Time", 22, Ui.Stretch(6, 0, 6, 0));
+        var time = MainWidgets.Number("Text Remaining Time", 22, Ui.Stretch(6, -3, 6, -3));
         var timePill = Ui.Image("Time", "UI/toast_pill", Ui.At(0, -8, 88, 32, 0.5f, 0), type: ImageType.Sliced);
         timePill.AddChild(time);
         var (node, button) = MainWidgets.Round(name, icon, Lobby.At(x, Y(row), ButtonSize, ButtonSize), IconSize, clicked);

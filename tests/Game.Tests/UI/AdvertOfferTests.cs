@@ -152,7 +152,7 @@ public class AdvertOfferTests
 
         advert.Show(answers.Add, 0);
         game.Frames(1);
-        Assert.Equal("2초", advert.textRemainingSeconds!.Value);
+        Assert.Equal("2s", advert.textRemainingSeconds!.Value);
         game.Wait(seconds: 2.2f);
         Assert.Equal([true], answers);
         Assert.False(advert.view!.ActiveSelf);

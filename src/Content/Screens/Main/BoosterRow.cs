@@ -15,7 +15,7 @@ public static class BoosterRow
 
     public static (Node Node, UIEnduringAdButton Face) Button(string name, string icon, float x, Action pressed, Action released, Action clicked)
     {
-        var time = MainWidgets.Number("Text Remaining Time", 22, Ui.Stretch(6, 0, 6, 0));
+        var time = MainWidgets.Number("Text Remaining Time", 22, Ui.Stretch(6, -3, 6, -3));
         var timePill = Ui.Image("Time", "UI/toast_pill", Ui.At(0, -6, 84, 32, 0.5f, 0), type: ImageType.Sliced);
         timePill.AddChild(time);
         var advert = Ui.Image("Advert", "Icons/advert", Ui.At(-4, 4, 36, 31, 1, 0));

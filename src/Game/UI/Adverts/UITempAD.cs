@@ -14,6 +14,8 @@ public sealed class UITempAD : Component
 {
     const float CountDownSeconds = 2;
     const string CountDownRoutine = nameof(CountDown), ReportRoutine = nameof(Report);
+    // The same "{0} seconds" the event board counts down with.
+    const string SecondsKey = "ui.remainingdate.format2";
 
     public Node? view { get; set; }
     public Text? textRemainingSeconds { get; set; }
@@ -49,11 +51,17 @@ public sealed class UITempAD : Component
         while (remaining > 0)
         {
             if (textRemainingSeconds is not null)
-                textRemainingSeconds.Value = ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture) + "초";
+                textRemainingSeconds.Value = SecondsLeft((int)MathF.Ceiling(remaining));
             yield return Wait.Frame;
             remaining -= World.Time.DeltaTime;
         }
         Finish(true);
+    }
+
+    static string SecondsLeft(int seconds)
+    {
+        string count = seconds.ToString(CultureInfo.InvariantCulture);
+        return Data.LogicDataManager.Instance is { } tables ? tables.StringBagStorage.GetString(SecondsKey, count) : count;
     }
 
     void Finish(bool success)
