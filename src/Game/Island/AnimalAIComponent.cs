@@ -320,5 +320,4 @@ public sealed class AnimalAIComponent : Component
         yield return Wait.Seconds(specialAction?.duration ?? 1);
         StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
     }
-
 }
