@@ -3,8 +3,8 @@ using Menagerie.Engine.Animation;
 namespace Menagerie.Content.Animals;
 
 /// <summary>
-/// The animator every creature carries. The four flags choose the state; when several are set the special
-/// action wins, then flying, running and walking, so any mix of flags lands in exactly one state.
+/// The animator every creature carries. The flags choose the state; when several are set the special
+/// action (either of its two flags) wins, then flying, running and walking, so any mix of flags lands in exactly one state.
 /// </summary>
 public static class CreatureAnimator
 {
@@ -18,7 +18,7 @@ public static class CreatureAnimator
             .Add(new AnimationClip(States.Flying, FlapSeconds(species), loop: true))
             .Add(new AnimationClip(States.SpecialAction, SpecialSeconds(species.Move), loop: true));
 
-        static bool Special(Animator a) => a.GetBool(States.IsSpecialAction);
+        static bool Special(Animator a) => a.GetBool(States.IsSpecialAction) || a.GetBool(States.IsSpecialAction2);
         static bool Flying(Animator a) => !Special(a) && a.GetBool(States.IsFlying);
         static bool Running(Animator a) => !Special(a) && !Flying(a) && a.GetBool(States.IsRunning);
         static bool Walking(Animator a) => !Special(a) && !Flying(a) && !Running(a) && a.GetBool(States.IsWalking);

@@ -5,6 +5,7 @@ using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Board.Effects;
+using Menagerie.Game.Island;
 
 namespace Menagerie.Content.Board;
 
@@ -30,6 +31,7 @@ public static class BoardEffectTemplates
         var label = Ui.Label("Text", "", 30, Ui.At(0, 0, 240, 50), color: Color.White, outline: Palette.Ink);
         var root = Ui.Box("Floating Text", Ui.At(0, 0, 240, 50), label);
         var text = label.Get<Text>()!;
+        root.Add(new UIFollowObject());
         var effect = root.Add(new UIDamageText());
         var animator = new Animator();
         animator.Add(new AnimationClip(UIDamageText.State, TextSeconds)

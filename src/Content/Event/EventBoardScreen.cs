@@ -11,6 +11,7 @@ using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Board;
 using Menagerie.Game.Event;
+using Menagerie.Game.Island;
 using Menagerie.Game.UI;
 using Palette = Menagerie.Content.Widgets.Palette;
 
@@ -56,6 +57,7 @@ public static class EventBoardScreen
         meshes ??= new CreatureMeshes();
         var creature = AnimalModels.Build(species, meshes, AnimalModels.PictureDetail);
         SetLayer(creature, 30);
+        creature.Add(new UIAnimalComponent { animator = creature.Get<Animator>() });
         var root = Ui.Box("Visitor " + species.Prefab, Ui.At(0, 0, 300, 300));
         root.AddChild(creature);
         root.Add(new ModelView { Model = creature, Pitch = 10, Yaw = 150, Fill = 0.85f });

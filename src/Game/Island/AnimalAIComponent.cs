@@ -17,7 +17,6 @@ public sealed class AnimalAIComponent : Component
 {
     const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float WanderReach = 5, FollowReach = 1;
-    const float HeightTolerance = 0.1f, Tilt = 20;
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
@@ -249,21 +248,9 @@ public sealed class AnimalAIComponent : Component
                 if (model is not null && isFlying) model.LocalEulerAngles = Vector3.Zero;
                 yield break;
             }
-            if (isFlying) ChangeHeight(targetHeight, dt, angles);
+            if (isFlying) FlightHeight.Drift(agent, model, targetHeight, changeOffsetSpeed * dt, angles);
             yield return Wait.Frame;
         }
-    }
-
-    /// <summary>Drifts the flying height towards its target, nose up while climbing and down while sinking.</summary>
-    void ChangeHeight(float targetHeight, float dt, Vector3 angles)
-    {
-        float gap = targetHeight - BaseOffset;
-        if (MathF.Abs(gap) > HeightTolerance)
-        {
-            BaseOffset += MathF.Sign(gap) * MathF.Min(changeOffsetSpeed * dt, MathF.Abs(gap));
-            if (model is not null) model.LocalEulerAngles = new Vector3(gap > 0 ? -Tilt : Tilt, angles.Y, angles.Z);
-        }
-        else if (model is not null) model.LocalEulerAngles = Vector3.Zero;
     }
 
     IEnumerator<Wait?> IdleStep()
@@ -312,9 +299,9 @@ public sealed class AnimalAIComponent : Component
                 }
                 agent.IsStopped = true;
             }
-            else LookAtFlat(point);
+            else Facing.LookAtFlat(Node, point);
         }
-        else LookAtFlat(point);
+        else Facing.LookAtFlat(Node, point);
         Play(AnimationType.Idle);
         yield return CommonLogic.WaitForSeconds_1;
         isForceMoving = false;
@@ -328,17 +315,9 @@ public sealed class AnimalAIComponent : Component
 
     IEnumerator<Wait?> ForceSpecialRoutine(Vector3 direction)
     {
-        LookAtFlat(Node.Position + direction);
+        Facing.LookAtFlat(Node, Node.Position + direction);
         Play(AnimationType.SpecialAction);
         yield return Wait.Seconds(specialAction?.duration ?? 1);
         StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
-    }
-
-    /// <summary>Turns about the upright only, so an animal never tips over to look at a point below it.</summary>
-    void LookAtFlat(Vector3 point)
-    {
-        var to = point - Node.Position;
-        if (to.X * to.X + to.Z * to.Z < 1e-10f) return;
-        Node.LookAt(new Vector3(point.X, Node.Position.Y, point.Z));
     }
 }

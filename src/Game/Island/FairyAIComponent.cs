@@ -226,8 +226,7 @@ public sealed class FairyAIComponent : Component
             }
             agent.IsStopped = true;
         }
-        else if ((point - Node.Position) is { } to && to.X * to.X + to.Z * to.Z > 1e-10f)
-            Node.LookAt(new Vector3(point.X, Node.Position.Y, point.Z));
+        else Facing.LookAtFlat(Node, point);
         Play(AnimationType.Idle);
         yield return CommonLogic.WaitForSeconds_1;
         isForceMoving = false;

@@ -41,7 +41,8 @@ public class AnimatorTests
 
         (string Flag, string State)[] flags =
             [(States.IsWalking, States.Walk), (States.IsRunning, States.Run), (States.IsFlying, States.Flying), (States.IsSpecialAction, States.SpecialAction)];
-        foreach (var (flag, state) in flags)
+        // A UI model's second special flag plays the same special move.
+        foreach (var (flag, state) in flags.Append((States.IsSpecialAction2, States.SpecialAction)))
         {
             animators.ForEach(a => a.SetBool(flag, true));
             game.Frames(3);

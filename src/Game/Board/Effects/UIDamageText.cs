@@ -3,6 +3,7 @@ using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
+using Menagerie.Game.Island;
 
 namespace Menagerie.Game.Board.Effects;
 
@@ -19,35 +20,25 @@ public sealed class UIDamageText : Component
         Count = 3,
     }
 
-    Node? followTarget;
-    Vector3 followOffset;
-
     public Animator? animator { get; set; }
     /// <summary>The child "Text", which the state moves and fades.</summary>
     public Text? text { get; private set; }
+    /// <summary>Keeps the text over its target.</summary>
+    public UIFollowObject? followObject { get; private set; }
 
     public void Initialize()
     {
         text = Node.Child("Text")?.Get<Text>();
+        followObject = Node.Get<UIFollowObject>();
         Node.SetActive(false);
     }
 
     /// <summary>Over a target at an offset; unless told to follow, it stays where the target was.</summary>
     public void SetTarget(Node target, Vector3 offset, bool alwaysFollow)
     {
-        followTarget = alwaysFollow ? target : null;
-        followOffset = offset;
-        Follow(target);
-    }
-
-    void Follow(Node target)
-    {
-        if (UiPlacement.CanvasPointOf(target, followOffset, UiPlacement.ScaleOf(Node)) is { } point) UiPlacement.Place(Node, point);
-    }
-
-    protected override void LateUpdate()
-    {
-        if (followTarget is { IsDestroyed: false } target) Follow(target);
+        if (followObject is null) return;
+        followObject.SetTarget(target, offset, alwaysFollow);
+        if (!alwaysFollow) followObject.Follow();
     }
 
     public void DrawDamageText(string message, Color color, int fontSize)
@@ -68,7 +59,7 @@ public sealed class UIDamageText : Component
     public void EndAnimation()
     {
         Node.SetActive(false);
-        followTarget = null;
+        followObject?.Stop();
         if (text is null) return;
         text.Node.LocalScale = Vector3.One;
         if (text.Node.Rect is { } rect) rect.AnchoredPosition = Vector2.Zero;
