@@ -13,7 +13,8 @@ namespace Menagerie.Game.Tutorial;
 public sealed partial class TutorialManager
 {
     public const string AnimalEventOkayButtonName = "Button Okay";
-    const float OpenViewMessageHeight = -430, PurchaseBoxMessageHeight = -270, EventRewardMessageHeight = 275;
+    // The reward message sits over the visitor, clear of the reward path and of the hand above its first stage.
+    const float OpenViewMessageHeight = -430, PurchaseBoxMessageHeight = -270, EventRewardMessageHeight = 430;
     static readonly Vector2 OkayPointerFrom = new(0, -80), OkayPointerTo = new(0, -30);
     static readonly Vector2 EventPointerFrom = new(0, 80), EventPointerTo = new(0, 30);
 
