@@ -25,61 +25,85 @@ public static class BoardWidget
     {
         var tray = Ui.Image("Tray", "UI/board_tray", Ui.Stretch(), type: ImageType.Sliced);
         var root = Ui.Box("Board", r => r.Place(new Vector2(0.5f), Vector2.Zero, Size), tray);
-        var slots = new List<UIMergeSlot>();
-        for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
-            {
-                int id = row * Columns + column;
-                var position = new Vector2((column - (Columns - 1) / 2f) * PitchX, ((Rows - 1) / 2f - row) * PitchY);
-                var (node, slot) = Slot(id, position);
-                root.AddChild(node);
-                slots.Add(slot);
-            }
+        var slots = Grid(root, Columns, Rows, PitchX, PitchY, Slot);
         root.Add(new UIMergeSlotController { mergeSlots = slots, dragThresholdUnits = DragThresholdUnits });
         return root;
     }
 
+    /// <summary>
+    /// Lays a board's slots out in rows from the top, read left to right, centred on the board, and adds them
+    /// to it; slot ids follow that order.
+    /// </summary>
+    public static List<T> Grid<T>(Node board, int columns, int rows, float pitchX, float pitchY, Func<int, Vector2, (Node Node, T Slot)> slot)
+    {
+        var slots = new List<T>();
+        for (int row = 0; row < rows; row++)
+            for (int column = 0; column < columns; column++)
+            {
+                var position = new Vector2((column - (columns - 1) / 2f) * pitchX, ((rows - 1) / 2f - row) * pitchY);
+                var (node, made) = slot(row * columns + column, position);
+                board.AddChild(node);
+                slots.Add(made);
+            }
+        return slots;
+    }
+
     static (Node Node, UIMergeSlot Slot) Slot(int id, Vector2 position)
     {
-        var empty = Ui.Image("Empty", "Board/slot", Ui.Stretch());
-        var holding = Ui.Image("Default", "Board/slot", Ui.Stretch());
         var locked = Ui.Box("Lock", Ui.Stretch(),
             Ui.Image("Slot", "Board/slot", Ui.Stretch(), color: new Color(0.72f, 0.66f, 0.6f)),
             Ui.Image("Padlock", "Icons/lock", Ui.At(0, 0, 46, 46), color: Palette.Ink.WithAlpha(0.55f)));
         var advert = Ui.Box("AdLock", Ui.Stretch(),
             Ui.Image("Slot", "Board/slot", Ui.Stretch(), color: new Color(0.85f, 0.93f, 1f)),
             Ui.Image("Advert", "Icons/advert", Ui.At(0, 0, 52, 45)));
-        var glow = Ui.Image("Glow", "Board/slot_glow", Ui.At(0, 0, GlowSize, GlowSize));
+        var slot = new UIMergeSlot
+        {
+            objectLockSlot = locked,
+            objectAdLockSlot = advert,
+            imageLockSlot = locked.Child("Slot")!.Get<Image>(),
+            imageAdLockSlot = advert.Child("Slot")!.Get<Image>(),
+        };
+        var node = SlotFrame(slot, id, position, new SlotLook(SlotSize, GlowSize, 34, 2, Color.White), locked, advert);
+        return (node, slot);
+    }
+
+    /// <summary>A slot's measures: its square, its match glow, where its grade badge sits, its piece's canvas order, its empty tint.</summary>
+    public readonly record struct SlotLook(float Size, float GlowSize, float BadgeOffset, int ModelOrder, Color EmptyTint);
+
+    /// <summary>
+    /// The parts every board's slot has, built into <paramref name="slot"/>: the empty and holding squares, any
+    /// further looks of the board's own, the breathing match glow, and the canvas its piece and grade badge
+    /// draw in. The whole square takes the pointer, so a drop anywhere on it counts.
+    /// </summary>
+    public static Node SlotFrame<TPiece>(MergeSlotBase<TPiece> slot, int id, Vector2 position, SlotLook look, params Node[] looks)
+        where TPiece : Component, IBoardPiece
+    {
+        var empty = Ui.Image("Empty", "Board/slot", Ui.Stretch(), look.EmptyTint);
+        var holding = Ui.Image("Default", "Board/slot", Ui.Stretch());
+        var glow = Ui.Image("Glow", "Board/slot_glow", Ui.At(0, 0, look.GlowSize, look.GlowSize));
         glow.Add(Pulse(glow));
         glow.SetActive(false);
 
         var gradeText = Ui.Label("Text", "", 22, Ui.Stretch(0, 2, 0, 0), outline: Palette.Ink);
-        var grade = Ui.Box("Grade", Ui.At(-34, 34, 40, 40), Ui.Image("Badge", "Board/grade_badge", Ui.Stretch()), gradeText);
+        var grade = Ui.Box("Grade", Ui.At(-look.BadgeOffset, look.BadgeOffset, 40, 40), Ui.Image("Badge", "Board/grade_badge", Ui.Stretch()), gradeText);
         grade.SetActive(false);
-        var model = Ui.Layer("Model", 2, "Default", grade);
+        var model = Ui.Layer("Model", look.ModelOrder, "Default", grade);
 
-        var node = Ui.Box($"Slot {id}", Ui.At(position.X, position.Y, SlotSize, SlotSize), empty, holding, locked, advert, glow, model);
-        node.Tag = UIMergeSlotController.SlotTag;
-        // The slot's whole square takes the pointer, so a drop anywhere on it counts.
+        var node = Ui.Box($"Slot {id}", Ui.At(position.X, position.Y, look.Size, look.Size), [empty, holding, .. looks, glow, model]);
+        node.Tag = BoardMotion.SlotTag;
         node.Add(new Image { Color = Color.Clear, RaycastTarget = true });
-        var slot = node.Add(new UIMergeSlot
-        {
-            slotId = id,
-            objectEmptySlot = empty,
-            objectDefaultSlot = holding,
-            objectLockSlot = locked,
-            objectAdLockSlot = advert,
-            imageEmptySlot = empty.Get<Image>(),
-            imageDefaultSlot = holding.Get<Image>(),
-            imageLockSlot = locked.Child("Slot")!.Get<Image>(),
-            imageAdLockSlot = advert.Child("Slot")!.Get<Image>(),
-            textGrade = gradeText.Get<Text>(),
-            gradePanel = grade,
-            panelEffect = glow,
-            modelCanvas = model.Get<Canvas>(),
-        });
+        slot.slotId = id;
+        slot.objectEmptySlot = empty;
+        slot.objectDefaultSlot = holding;
+        slot.imageEmptySlot = empty.Get<Image>();
+        slot.imageDefaultSlot = holding.Get<Image>();
+        slot.textGrade = gradeText.Get<Text>();
+        slot.gradePanel = grade;
+        slot.panelEffect = glow;
+        slot.modelCanvas = model.Get<Canvas>();
+        node.Add(slot);
         slot.Refresh();
-        return (node, slot);
+        return node;
     }
 
     /// <summary>The glow breathes while it shows, so a match catches the eye.</summary>

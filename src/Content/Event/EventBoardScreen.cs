@@ -121,16 +121,7 @@ public static class EventBoardScreen
 
         var tray = Ui.Image("Tray", "UI/board_tray", Ui.Stretch(), Color.Hex("#C9B8E8"), ImageType.Sliced);
         var boardNode = Ui.Box("Event Board", Ui.At(0, BoardY, Columns * PitchX + 40, Rows * PitchY + 40), tray);
-        var slots = new List<UIEventMergeSlot>();
-        for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
-            {
-                int id = row * Columns + column;
-                var position = new Vector2((column - (Columns - 1) / 2f) * PitchX, ((Rows - 1) / 2f - row) * PitchY);
-                var (node, slot) = Slot(id, position);
-                boardNode.AddChild(node);
-                slots.Add(slot);
-            }
+        var slots = BoardWidget.Grid(boardNode, Columns, Rows, PitchX, PitchY, Slot);
         var controller = boardNode.Add(new UIEventMergeSlotController { mergeSlots = slots, dragThresholdUnits = 8 });
 
         var boxCount = MainWidgets.Number("Text Box Count", 26, Ui.Stretch());
@@ -146,6 +137,7 @@ public static class EventBoardScreen
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = 10 });
 
         screen.board = content;
+        screen.buttonGetBox = getBox;
         screen.slotController = controller;
         screen.fadeInOutView = fade;
         screen.parent = finalParts.Stand;
@@ -271,32 +263,8 @@ public static class EventBoardScreen
 
     static (Node Node, UIEventMergeSlot Slot) Slot(int id, Vector2 position)
     {
-        var tint = Color.Hex("#E9E1FF");
-        var empty = Ui.Image("Empty", "Board/slot", Ui.Stretch(), tint);
-        var holding = Ui.Image("Default", "Board/slot", Ui.Stretch());
-        var glow = Ui.Image("Glow", "Board/slot_glow", Ui.At(0, 0, SlotSize + 16, SlotSize + 16));
-        glow.Add(new Pulse { Swell = 0.04f, Period = 0.8f });
-        glow.SetActive(false);
-        var gradeText = Ui.Label("Text", "", 22, Ui.Stretch(0, 2, 0, 0), outline: Palette.Ink);
-        var grade = Ui.Box("Grade", Ui.At(-44, 44, 40, 40), Ui.Image("Badge", "Board/grade_badge", Ui.Stretch()), gradeText);
-        grade.SetActive(false);
-        var model = Ui.Layer("Model", 302, "Default", grade);
-        var node = Ui.Box($"Slot {id}", Ui.At(position.X, position.Y, SlotSize, SlotSize), empty, holding, glow, model);
-        node.Tag = BoardMotion.SlotTag;
-        node.Add(new Image { Color = Color.Clear, RaycastTarget = true });
-        var slot = node.Add(new UIEventMergeSlot
-        {
-            slotId = id,
-            objectEmptySlot = empty,
-            objectDefaultSlot = holding,
-            imageEmptySlot = empty.Get<Image>(),
-            imageDefaultSlot = holding.Get<Image>(),
-            textGrade = gradeText.Get<Text>(),
-            gradePanel = grade,
-            panelEffect = glow,
-            modelCanvas = model.Get<Canvas>(),
-        });
-        slot.Refresh();
+        var slot = new UIEventMergeSlot();
+        var node = BoardWidget.SlotFrame(slot, id, position, new BoardWidget.SlotLook(SlotSize, SlotSize + 16, 44, 302, Color.Hex("#E9E1FF")));
         return (node, slot);
     }
 

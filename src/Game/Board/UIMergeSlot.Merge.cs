@@ -22,20 +22,9 @@ public sealed partial class UIMergeSlot
     /// </summary>
     public void Merge(UIMergeSlot from, UIMergeSlotComponent item, AnimalData next, Action? completion, Action? animationDone)
     {
-        isMerging = true;
         from.isMerging = true;
-        var dropped = item.Node.Rect?.CanvasPosition ?? Vector2.Zero;
-        SetTransformParent(item.Node);
-        item.Node.Rect?.SetCanvasPosition(dropped);
-        item.Node.LocalScale = Vector3.One;
-        SetModelCanvasOrder();
-        DoMergeAnimation(item, isLeft: false, null);
-        if (slotComponent is { } resident) DoMergeAnimation(resident, isLeft: true, () => FinishMerge(from, item, next, completion, animationDone));
-        else FinishMerge(from, item, next, completion, animationDone);
+        SlideTogether(item, () => FinishMerge(from, item, next, completion, animationDone));
     }
-
-    public void DoMergeAnimation(UIMergeSlotComponent item, bool isLeft, Action? completion) =>
-        BoardMotion.Slide(item.Node, isLeft, mergeStepOnePosition, mergeStepOneDuration, mergeStepTwoDuration, completion);
 
     void FinishMerge(UIMergeSlot from, UIMergeSlotComponent item, AnimalData next, Action? completion, Action? animationDone)
     {

@@ -15,38 +15,19 @@ namespace Menagerie.Game.Board;
 /// One slot of the main board: its look (open, holding, locked, advert-locked), the item it holds, the three
 /// preference keys that store that item, and the coins its animal earns.
 /// </summary>
-public sealed partial class UIMergeSlot : Component
+public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
 {
     public const string TypeKeyPrefix = "mergeslot_type_", IdKeyPrefix = "mergeslot_", PackingKeyPrefix = "mergeslot_packing_";
     public const string AddCoinRoutine = "AddCoinRoutine";
-    const int DefaultCanvasOrder = 2, LiftedCanvasOrder = 3;
     const float IncomeInterval = 3;
 
-    public int slotId { get; set; }
-    public Node? objectEmptySlot { get; set; }
-    public Node? objectDefaultSlot { get; set; }
-    public Node? objectLockSlot { get; set; }
-    public Node? objectAdLockSlot { get; set; }
-    public Image? imageEmptySlot { get; set; }
-    public Image? imageDefaultSlot { get; set; }
     public Image? imageLockSlot { get; set; }
     public Image? imageAdLockSlot { get; set; }
-    public Image? imagePanel { get; set; }
-    public Text? textGrade { get; set; }
-    public Node? gradePanel { get; set; }
-    /// <summary>The glow shown while an item of the same grade is dragged.</summary>
-    public Node? panelEffect { get; set; }
-    public Canvas? modelCanvas { get; set; }
-
-    public UIMergeSlotComponent? slotComponent { get; private set; }
-    public bool isEnabled { get; set; }
-    public bool isAdSlot { get; set; }
-    public bool isMerging { get; set; }
     /// <summary>The half-transparent copy left behind while the slot's item is dragged.</summary>
     public UIMergeSlotComponent? afterImageAnimal { get; set; }
-    public float mergeStepOnePosition { get; set; } = 100;
-    public float mergeStepOneDuration { get; set; } = 0.2f;
-    public float mergeStepTwoDuration { get; set; } = 0.1f;
+
+    protected override int DefaultCanvasOrder => 2;
+    protected override int LiftedCanvasOrder => 3;
 
     string Suffix => slotId.ToString(CultureInfo.InvariantCulture);
     public string TypeKey => TypeKeyPrefix + Suffix;
@@ -72,7 +53,7 @@ public sealed partial class UIMergeSlot : Component
     // ---- holding an item ---------------------------------------------------------------------
 
     /// <summary>The one way an item enters or leaves the slot, and the one writer of its keys.</summary>
-    public void SetModel(UIMergeSlotComponent? item)
+    public override void SetModel(UIMergeSlotComponent? item)
     {
         StopRoutine(AddCoinRoutine);
         slotComponent = item;
@@ -95,19 +76,10 @@ public sealed partial class UIMergeSlot : Component
         if (item.type == UIMergeSlotComponent.Type.Animal) StartRoutine(AddCoin(), AddCoinRoutine);
     }
 
-    public void RemoveModel() => SetModel(null);
-
-    /// <summary>
-    /// Lets go of the item without touching the keys: the slot looks empty but is held busy until
-    /// <see cref="SetModel"/> writes it, so a game ended in between finds the item where it was.
-    /// </summary>
-    internal void HoldOut()
+    internal override void HoldOut()
     {
         StopRoutine(AddCoinRoutine);
-        slotComponent = null;
-        isMerging = true;
-        SetGradeText("");
-        Refresh();
+        base.HoldOut();
     }
 
     /// <summary>Writes the slot as empty while the item that is opening still shows in it, so a box pays only once.</summary>
@@ -119,61 +91,10 @@ public sealed partial class UIMergeSlot : Component
         prefs.SetInt(PackingKey, 0);
     }
 
-    public void Refresh()
+    public override void ChangePanelColor(bool selected)
     {
-        bool empty = slotComponent is null;
-        objectEmptySlot?.SetActive(isEnabled && empty);
-        objectDefaultSlot?.SetActive(isEnabled && !empty);
-        objectLockSlot?.SetActive(!isEnabled && !isAdSlot);
-        objectAdLockSlot?.SetActive(!isEnabled && isAdSlot);
-    }
-
-    public void SetGradeText(string text)
-    {
-        if (textGrade is not null) textGrade.Value = text;
-        gradePanel?.SetActive(text.Length > 0);
-    }
-
-    public void SetModelCanvasOrder()
-    {
-        if (modelCanvas is not null) modelCanvas.SortingOrder = LiftedCanvasOrder;
-    }
-
-    public void SetDefaultModelCanvasOrder()
-    {
-        if (modelCanvas is not null) modelCanvas.SortingOrder = DefaultCanvasOrder;
-    }
-
-    /// <summary>Puts a node in the slot's canvas, centred, under the grade badge.</summary>
-    public void SetTransformParent(Node node)
-    {
-        if (modelCanvas is null) return;
-        InstantiationHelper.SetParent(node, modelCanvas.Node, applyChildrenLayer: true);
-        if (node.Rect is { } rect) rect.AnchoredPosition = Vector2.Zero;
-        if (gradePanel is not null && gradePanel.Parent == modelCanvas.Node) gradePanel.SetAsLastSibling();
-    }
-
-    public void ResetModelPosition()
-    {
-        if (slotComponent?.Node.Rect is { } rect) rect.AnchoredPosition = Vector2.Zero;
-    }
-
-    public void ChangePanelColor(bool selected)
-    {
-        var tint = selected ? ConstValues.SelectedSlotColor : Color.White;
-        if (imageDefaultSlot is not null) imageDefaultSlot.Color = tint;
-        if (imageAdLockSlot is not null) imageAdLockSlot.Color = tint;
-    }
-
-    public bool IsEmptySlot() => slotComponent is null;
-    public bool IsEnabled() => isEnabled && !isMerging;
-    public bool IsAdLockOpened() => !isAdSlot;
-
-    public void Enable(bool enable, bool isAdSlot)
-    {
-        isEnabled = enable;
-        this.isAdSlot = isAdSlot;
-        Refresh();
+        base.ChangePanelColor(selected);
+        if (imageAdLockSlot is not null) imageAdLockSlot.Color = selected ? ConstValues.SelectedSlotColor : Color.White;
     }
 
     // ---- restoring ---------------------------------------------------------------------------
@@ -250,11 +171,6 @@ public sealed partial class UIMergeSlot : Component
 
     // ---- reactions to the board's press ------------------------------------------------------
 
-    void TouchDownSlot(UIMergeSlot slot)
-    {
-        if (slot == this) ChangePanelColor(true);
-    }
-
     void DraggingSlot(UIMergeSlot slot)
     {
         if (slotComponent is null || slotComponent.IsPacking()) return;
@@ -271,13 +187,12 @@ public sealed partial class UIMergeSlot : Component
             afterImageAnimal = copy;
             return;
         }
-        if (slot.slotComponent is { } dragged && dragged.id == slotComponent.id && IsEnabled()) panelEffect?.SetActive(true);
+        ShowMatch(slot);
     }
 
-    void TouchUpSlot(UIMergeSlot slot)
+    protected override void TouchUpSlot(MergeSlotBase<UIMergeSlotComponent> slot)
     {
-        panelEffect?.SetActive(false);
-        if (slot == this) ChangePanelColor(false);
+        base.TouchUpSlot(slot);
         if (slot == this) FreeAfterImage();
     }
 

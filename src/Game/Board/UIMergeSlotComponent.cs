@@ -7,7 +7,7 @@ using Menagerie.Game.Foundation;
 namespace Menagerie.Game.Board;
 
 /// <summary>Whatever sits in a main-board slot: an animal, possibly wrapped, or a box that opens when tapped.</summary>
-public abstract class UIMergeSlotComponent : Component
+public abstract class UIMergeSlotComponent : Component, IBoardPiece
 {
     /// <summary>The item's kind, stored in the slot's type key as its number.</summary>
     public enum Type

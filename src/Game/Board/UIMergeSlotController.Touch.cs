@@ -11,102 +11,15 @@ public sealed partial class UIMergeSlotController
 {
     public const string AdvertPlacement = "Slot";
 
-    protected override void OnTouchDown(Data data)
-    {
-        if (CheckOtherUIs() || CutScenePlaying || LevelUpPending) return;
-        selectedSlot = GetSelectedSlot(data.beginningPoint);
-        if (selectedSlot is not { } slot) return;
-        OnTouchDownSlot(slot);
-        if (!slot.isEnabled || slot.isMerging) return;
-        slot.SetModelCanvasOrder();
-        isEnableSlotTouchDown = slot.slotComponent is { } item && !item.IsPacking();
-        isDragging = false;
-    }
+    /// <summary>A wrapped animal is unwrapped by a tap, not dragged.</summary>
+    protected override bool CanHold(UIMergeSlotComponent item) => !item.IsPacking();
 
-    protected override void OnDragging(Data data)
-    {
-        if (CheckOtherUIs()) return;
-        if (CutScenePlaying)
-        {
-            CancelLift();
-            return;
-        }
-        if (!isEnableSlotTouchDown) return;
-        if (!isDragging) Lift();
-        isDragging = true;
-        if (selectedSlot is not { slotComponent: { } item } slot) return;
-        BoardMotion.Follow(item.Node, data.currentPoint);
-        OnDraggingSlot(slot);
-    }
+    /// <summary>The record animal stays: it is what the island shows off.</summary>
+    protected override bool Protected(UIMergeSlotComponent item) => User is { } user && item.id == user.LastEnableModelID;
 
-    void Lift()
+    /// <summary>Equal grades merge into the next one; anything else, and a wrapped animal, swaps.</summary>
+    protected override void DropOnto(UIMergeSlot source, UIMergeSlot target, UIMergeSlotComponent item, UIMergeSlotComponent resident)
     {
-        if (selectedSlot?.slotComponent is { } item) BoardMotion.Lift(item.Node);
-    }
-
-    void CancelLift()
-    {
-        if (!isEnableSlotTouchDown) return;
-        isEnableSlotTouchDown = false;
-        isDragging = false;
-        if (selectedSlot is not { } slot) return;
-        OnTouchUpSlot(slot);
-        PutBack(slot);
-        selectedSlot = null;
-    }
-
-    protected override void OnTouchUp(Data data)
-    {
-        if (CheckOtherUIs()) return;
-        if (CutScenePlaying || LevelUpPending)
-        {
-            if (isEnableSlotTouchDown) CancelLift();
-            else if (selectedSlot is { } pressed) OnTouchUpSlot(pressed);
-            return;
-        }
-        var source = selectedSlot;
-        if (isEnableSlotTouchDown && source is not null)
-        {
-            OnTouchUpSlot(source);
-            Drop(source, data.currentPoint);
-            source.SetDefaultModelCanvasOrder();
-            if (!data.isMultiTouch) selectedSlot = null;
-        }
-        else if (source is not null)
-        {
-            OnTouchUpSlot(source);
-        }
-
-        if (!data.isDrag && selectedSlot is { } tapped) Tap(tapped);
-        selectedSlot?.SetDefaultModelCanvasOrder();
-        isEnableSlotTouchDown = false;
-        isDragging = false;
-    }
-
-    /// <summary>Moves, swaps, merges or removes the lifted item, or puts it back.</summary>
-    void Drop(UIMergeSlot source, Vector3 point)
-    {
-        var target = GetSelectedSlot(point);
-        if (source.slotComponent is not { } item) return;
-        var resident = target?.slotComponent;
-        if (target is null || target == source)
-        {
-            if (CheckSelectGrave(point)) Remove(source, item);
-            else PutBack(source);
-            return;
-        }
-        if (resident is { isDestroying: true } || item.isDestroying || !target.isEnabled || target.isMerging)
-        {
-            PutBack(source);
-            return;
-        }
-        if (resident is null)
-        {
-            source.SetModel(null);
-            target.SetModel(item);
-            Land(item);
-            return;
-        }
         if (item.id != resident.id || resident.IsPacking())
         {
             Swap(source, target, item, resident);
@@ -127,39 +40,8 @@ public sealed partial class UIMergeSlotController
         }, null);
     }
 
-    static void Swap(UIMergeSlot source, UIMergeSlot target, UIMergeSlotComponent item, UIMergeSlotComponent resident)
-    {
-        target.SetModel(null);
-        target.SetModel(item);
-        source.SetModel(resident);
-        Land(item);
-        Land(resident);
-    }
-
-    void Remove(UIMergeSlot source, UIMergeSlotComponent item)
-    {
-        if (User is { } user && item.id == user.LastEnableModelID)
-        {
-            UIToastMessage.Instance?.ShowBottomMessage(Tables.StringBagStorage.GetString("message.cannotremove"));
-            PutBack(source);
-            return;
-        }
-        item.FreeObject();
-        source.SetModel(null);
-        SlotListUpdated();
-    }
-
-    static void PutBack(UIMergeSlot slot)
-    {
-        slot.ResetModelPosition();
-        slot.SetDefaultModelCanvasOrder();
-        if (slot.slotComponent is { } item) Land(item);
-    }
-
-    static void Land(UIMergeSlotComponent item) => BoardMotion.Land(item.Node, item.animator);
-
     /// <summary>A press that did not drag: unwraps or opens a packed item, or offers an advert for a locked slot.</summary>
-    void Tap(UIMergeSlot slot)
+    protected override void Tap(UIMergeSlot slot)
     {
         if (slot.slotComponent is { } item && item.IsPacking()) item.DisablePacking();
         if (slot.isAdSlot && !slot.isEnabled && Tutorial.TutorialManager.Instance?.IsStartTutorial() != true)

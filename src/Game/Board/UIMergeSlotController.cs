@@ -15,7 +15,7 @@ namespace Menagerie.Game.Board;
 /// The main merge board: its slots in board order, which of them are open at the player's level, and the
 /// press that lifts, drags and drops their items. The drop rules are in the part of this class beside it.
 /// </summary>
-public sealed partial class UIMergeSlotController : TouchController
+public sealed partial class UIMergeSlotController : MergeBoardController<UIMergeSlot, UIMergeSlotComponent>
 {
     public const string SlotTag = BoardMotion.SlotTag, GraveTag = BoardMotion.GraveTag;
 
@@ -33,22 +33,13 @@ public sealed partial class UIMergeSlotController : TouchController
         OnTouchUpSlot = delegate { };
     });
 
-    readonly List<Graphic> results = [];
     MergeExperience? experience;
 
-    public List<UIMergeSlot> mergeSlots { get; set; } = [];
-    public Camera? cam { get; private set; }
     public bool usableAutoMerge { get; private set; } = true;
-    public UIMergeSlot? selectedSlot { get; private set; }
-    public bool isEnableSlotTouchDown { get; private set; }
-    public bool isDragging { get; private set; }
 
     public MergeExperience Experience => experience ??= new MergeExperience(World);
 
     public static void RaiseSlotListUpdated() => SlotListUpdated();
-
-    static LogicDataManager Tables => LogicDataManager.Instance!;
-    static UserManager? User => UserManager.Instance;
 
     /// <summary>The main screen, when the board sits in it.</summary>
     internal static IBoardHost? Host => GUIManager.Instance?.GetUI(UIType.LobbyMain) as IBoardHost;
@@ -116,15 +107,6 @@ public sealed partial class UIMergeSlotController : TouchController
         }
     }
 
-    public UIMergeSlot? GetNextEmptySlot()
-    {
-        foreach (var slot in mergeSlots)
-            if (slot.isEnabled && !slot.isMerging && slot.IsEmptySlot()) return slot;
-        return null;
-    }
-
-    public List<UIMergeSlot> GetMergeSlots() => mergeSlots;
-
     public void CheckDisableSilhouetteSlots()
     {
         foreach (var slot in mergeSlots)
@@ -146,34 +128,18 @@ public sealed partial class UIMergeSlotController : TouchController
         if (paused) Experience.SettleAll();
     }
 
-    // ---- finding slots under the pointer -------------------------------------------------------
-
-    public UIMergeSlot? GetSelectedSlot(Vector3 point) =>
-        TutorialRefuses(point) ? null : BoardMotion.SlotUnder<UIMergeSlot>(World, point, results);
-
-    public bool CheckSelectGrave(Vector3 point) => !TutorialRefuses(point) && BoardMotion.GraveUnder(World, point, results);
-
-    /// <summary>While a lesson shows, only its lifted targets take the pointer.</summary>
-    static bool TutorialRefuses(Vector3 point) => Tutorial.TutorialManager.Instance is { IsTutorial: true } tutorial && !tutorial.CheckCanTouch(point);
-
-    public void RaycastThisPoint(Vector3 point) => BoardMotion.Raycast(World, point, results);
+    // ---- what covers the board -------------------------------------------------------------------
 
     /// <summary>Whether something over the board takes the press: an open popup or the event board.</summary>
-    public bool CheckOtherUIs()
-    {
-        bool covered = Event.UIEventBoard.IsEnabled || (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0);
-        if (covered && isEnableSlotTouchDown && selectedSlot is { } slot)
-        {
-            OnTouchUpSlot(slot);
-            PutBack(slot);
-            isEnableSlotTouchDown = false;
-            isDragging = false;
-        }
-        return covered;
-    }
+    public bool CheckOtherUIs() => CheckCovered();
 
-    static bool CutScenePlaying => Island.TimelineEvents.IsTimelinePlaying;
-    static bool LevelUpPending => User?.CheckWillLevelUp() == true;
+    protected override bool Covered =>
+        Event.UIEventBoard.IsEnabled || (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0);
+
+    protected override void RaiseTouchDownSlot(UIMergeSlot slot) => OnTouchDownSlot(slot);
+    protected override void RaiseDraggingSlot(UIMergeSlot slot) => OnDraggingSlot(slot);
+    protected override void RaiseTouchUpSlot(UIMergeSlot slot) => OnTouchUpSlot(slot);
+    protected override void SlotsChanged() => SlotListUpdated();
 
     protected override void OnPinch(Data data) { }
     protected override void OnMultiTapping(List<Touch> touches) { }

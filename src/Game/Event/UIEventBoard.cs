@@ -8,6 +8,7 @@ using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
+using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Main;
 using BigInteger = Menagerie.Game.Foundation.BigInteger;
@@ -69,12 +70,17 @@ public sealed class UIEventBoard : UIBase
     public Animator? animatorEnabled_Final { get; set; }
     public Image? imageDot { get; set; }
     public Image? imageTutorial { get; set; }
+    /// <summary>The button that takes a box; the event's lesson points at it.</summary>
+    public Node? buttonGetBox { get; set; }
     public Node? objectModel { get; private set; }
     public AnimalEventData? eventData { get; private set; }
     public int beforeBoardGrade { get; private set; } = -1;
 
     bool closing;
     bool tallScreenApplied;
+
+    /// <summary>The board's shade is playing its way out.</summary>
+    public bool IsClosing => closing;
 
     static UserManager User => UserManager.Instance!;
     static MysteriousAnimalEvent? Event => UserManager.Instance?.mysteriousAnimalEvent;
@@ -322,6 +328,7 @@ public sealed class UIEventBoard : UIBase
         ev.UseBox(1);
         UpdateBoxCountText();
         UpdateEventRewards(false, true);
+        if (Lessons is { IsTutorial: true } lessons) lessons.AnimalEventGetBoxEvent();
     }
 
     public void OnClickStoreButton()
@@ -332,6 +339,12 @@ public sealed class UIEventBoard : UIBase
     }
 
     public void OnClickRewardButton(int index)
+    {
+        ClaimReward(index);
+        if (Lessons is { IsTutorial: true } lessons) lessons.EventBoardRewardReceived();
+    }
+
+    void ClaimReward(int index)
     {
         int a = GetCurrentBoardGrade();
         if (Event is not { } ev || eventData is not { } row || index < 0 || index >= TopLevel || index >= a || Received(index)) return;
@@ -421,6 +434,8 @@ public sealed class UIEventBoard : UIBase
     }
 
     static void Toast(string key) => UIToastMessage.Instance?.ShowBottomMessage(Data.StringBagStorage.GetString(key));
+
+    static TutorialManager? Lessons => TutorialManager.Instance;
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
 }

@@ -8,7 +8,7 @@ using Menagerie.Game.Foundation;
 namespace Menagerie.Game.Event;
 
 /// <summary>An event box on the event board: a level from 1 to 7 and its picture. It only moves, swaps and merges.</summary>
-public sealed class UIEventMergeSlotComponent : Component
+public sealed class UIEventMergeSlotComponent : Component, Board.IBoardPiece
 {
     public const string PoolPrefix = "box_";
     const float AfterImageAlpha = 0.5f;

@@ -9,6 +9,7 @@ using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
+using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Event;
@@ -17,7 +18,7 @@ namespace Menagerie.Game.Event;
 /// The event board's twelve slots and the press on them: a box is lifted, dragged and dropped to move, swap
 /// or merge. Equal levels below the top merge into the next; a merge that makes the top level ends the event.
 /// </summary>
-public sealed class UIEventMergeSlotController : TouchController
+public sealed class UIEventMergeSlotController : MergeBoardController<UIEventMergeSlot, UIEventMergeSlotComponent>
 {
     /// <summary>Raised after a removal and after a merge's new box is placed.</summary>
     public static event Action SlotListUpdated = delegate { };
@@ -36,13 +37,8 @@ public sealed class UIEventMergeSlotController : TouchController
         OnTouchUpSlot = delegate { };
     });
 
-    readonly List<Graphic> results = [];
-
-    public List<UIEventMergeSlot> mergeSlots { get; set; } = [];
-    public Camera? cam { get; private set; }
-    public UIEventMergeSlot? selectedSlot { get; private set; }
-    /// <summary>The press lifted a box.</summary>
-    public bool isTouchDown { get; private set; }
+    /// <summary>The press took hold of a box.</summary>
+    public bool isTouchDown => isEnableSlotTouchDown;
 
     static int TopLevel => ConstValues.EventBoardBoxMaximumLevel;
 
@@ -74,18 +70,10 @@ public sealed class UIEventMergeSlotController : TouchController
     public void ResetSlots()
     {
         selectedSlot = null;
-        isTouchDown = false;
+        isEnableSlotTouchDown = false;
+        isDragging = false;
         foreach (var slot in mergeSlots) slot.ResetSlot();
     }
-
-    public UIEventMergeSlot? GetNextEmptySlot()
-    {
-        foreach (var slot in mergeSlots)
-            if (slot.isEnabled && !slot.isMerging && slot.IsEmptySlot()) return slot;
-        return null;
-    }
-
-    public List<UIEventMergeSlot> GetMergeSlots() => mergeSlots;
 
     /// <summary>The highest box level on the board, counting a merge's result once it lands; 0 when empty.</summary>
     public int GetHighestLevel()
@@ -98,145 +86,40 @@ public sealed class UIEventMergeSlotController : TouchController
 
     // ---- the press -------------------------------------------------------------------------------
 
-    public UIEventMergeSlot? GetSelectedSlot(Vector3 point) => BoardMotion.SlotUnder<UIEventMergeSlot>(World, point, results);
+    /// <summary>Whether a popup takes the press; a held box goes back first.</summary>
+    public bool CheckUIPopup() => CheckCovered();
 
-    public bool CheckSelectGrave(Vector3 point) => BoardMotion.GraveUnder(World, point, results);
+    protected override bool Covered => GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0;
+    protected override bool Blocked => base.Blocked || UILevelUpPopup.IsEXPAnimationPlaying;
+    protected override bool DragBlocked => base.DragBlocked || UILevelUpPopup.IsEXPAnimationPlaying;
 
-    public void RaycastThisPoint(Vector3 point) => BoardMotion.Raycast(World, point, results);
-
-    /// <summary>Whether a popup takes the press; a lifted box goes back first.</summary>
-    public bool CheckUIPopup()
+    /// <summary>Equal levels below the top merge into the next; anything else swaps.</summary>
+    protected override void DropOnto(UIEventMergeSlot source, UIEventMergeSlot target, UIEventMergeSlotComponent box, UIEventMergeSlotComponent resident)
     {
-        bool covered = GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0;
-        if (covered && isTouchDown) CancelLift();
-        return covered;
-    }
-
-    static bool CutScenePlaying => TimelineEvents.IsTimelinePlaying;
-    static bool Blocked => CutScenePlaying || UserManager.Instance?.CheckWillLevelUp() == true || UILevelUpPopup.IsEXPAnimationPlaying;
-
-    protected override void OnTouchDown(Data data)
-    {
-        if (CheckUIPopup() || Blocked) return;
-        selectedSlot = GetSelectedSlot(data.beginningPoint);
-        if (selectedSlot is not { } slot) return;
-        OnTouchDownSlot(slot);
-        if (!slot.isEnabled || slot.isMerging) return;
-        slot.SetModelCanvasOrder();
-        isTouchDown = slot.slotComponent is not null;
-        if (slot.slotComponent is { } box) BoardMotion.Lift(box.Node);
-    }
-
-    protected override void OnDragging(Data data)
-    {
-        if (CheckUIPopup()) return;
-        if (CutScenePlaying || UILevelUpPopup.IsEXPAnimationPlaying)
+        if (resident.id != box.id || box.id >= TopLevel)
         {
-            CancelLift();
+            Swap(source, target, box, resident);
             return;
         }
-        if (!isTouchDown || selectedSlot is not { slotComponent: { } box } slot) return;
-        BoardMotion.Follow(box.Node, data.currentPoint);
-        OnDraggingSlot(slot);
-    }
-
-    void CancelLift()
-    {
-        if (!isTouchDown) return;
-        isTouchDown = false;
-        if (selectedSlot is not { } slot) return;
-        OnTouchUpSlot(slot);
-        PutBack(slot);
-        selectedSlot = null;
-    }
-
-    protected override void OnTouchUp(Data data)
-    {
-        if (CheckUIPopup()) return;
-        if (Blocked)
-        {
-            if (isTouchDown) CancelLift();
-            else if (selectedSlot is { } pressed) OnTouchUpSlot(pressed);
-            return;
-        }
-        var source = selectedSlot;
-        if (isTouchDown && source is not null)
-        {
-            OnTouchUpSlot(source);
-            Drop(source, data.currentPoint);
-            source.SetDefaultModelCanvasOrder();
-            if (!data.isMultiTouch) selectedSlot = null;
-        }
-        else if (source is not null)
-        {
-            OnTouchUpSlot(source);
-        }
-        selectedSlot?.SetDefaultModelCanvasOrder();
-        isTouchDown = false;
-    }
-
-    void Drop(UIEventMergeSlot source, Vector3 point)
-    {
-        if (source.slotComponent is not { } box) return;
-        var target = GetSelectedSlot(point);
-        if (target is null || target == source)
-        {
-            if (CheckSelectGrave(point)) Remove(source, box);
-            else PutBack(source);
-            return;
-        }
-        var resident = target.slotComponent;
-        if (resident is { isDestroying: true } || box.isDestroying || !target.isEnabled || target.isMerging)
-        {
-            PutBack(source);
-            return;
-        }
-        if (resident is null)
-        {
-            source.SetModel(null);
-            target.SetModel(box);
-            BoardMotion.Land(box.Node, box.animator);
-            return;
-        }
-        if (resident.id == box.id && box.id < TopLevel)
-        {
-            source.HoldOut();
-            target.Merge(source, box, box.id + 1, () => Merged(box.id + 1));
-            return;
-        }
-        target.SetModel(null);
-        target.SetModel(box);
-        source.SetModel(resident);
-        BoardMotion.Land(box.Node, box.animator);
-        BoardMotion.Land(resident.Node, resident.animator);
+        int next = box.id + 1;
+        source.HoldOut();
+        target.Merge(source, box, next, () => Merged(next));
     }
 
     static void Merged(int level)
     {
         SlotListUpdated();
         if (level >= TopLevel) EventCompleted();
+        if (TutorialManager.Instance is { IsTutorial: true } tutorial) tutorial.EventBoardBoxMerged();
     }
 
-    // A top-level box is the event's proof of completion and never leaves the board.
-    void Remove(UIEventMergeSlot source, UIEventMergeSlotComponent box)
-    {
-        if (box.id >= TopLevel)
-        {
-            UIToastMessage.Instance?.ShowBottomMessage(LogicDataManager.Instance!.StringBagStorage.GetString("message.cannotremove"));
-            PutBack(source);
-            return;
-        }
-        box.FreeObject();
-        source.SetModel(null);
-        SlotListUpdated();
-    }
+    /// <summary>A top-level box is the event's proof of completion and never leaves the board.</summary>
+    protected override bool Protected(UIEventMergeSlotComponent box) => box.id >= TopLevel;
 
-    static void PutBack(UIEventMergeSlot slot)
-    {
-        slot.ResetModelPosition();
-        slot.SetDefaultModelCanvasOrder();
-        if (slot.slotComponent is { } box) BoardMotion.Land(box.Node, box.animator);
-    }
+    protected override void RaiseTouchDownSlot(UIEventMergeSlot slot) => OnTouchDownSlot(slot);
+    protected override void RaiseDraggingSlot(UIEventMergeSlot slot) => OnDraggingSlot(slot);
+    protected override void RaiseTouchUpSlot(UIEventMergeSlot slot) => OnTouchUpSlot(slot);
+    protected override void SlotsChanged() => SlotListUpdated();
 
     protected override void OnPinch(Data data) { }
     protected override void OnMultiTapping(List<Touch> touches) { }

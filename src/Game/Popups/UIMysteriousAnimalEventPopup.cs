@@ -44,6 +44,14 @@ public sealed class UIMysteriousAnimalEventPopup : UIPopupBase
         // the player for good whenever the lesson does not come.
         Answer(1);
         (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.OpenEventBoard();
+        if (playTutorial) Tutorial.TutorialManager.Instance?.AnimalEventOkayButtonClicked();
+    }
+
+    /// <summary>Opened to teach the event, the lesson starts once the popup has fully opened.</summary>
+    public override void PopupEnabled()
+    {
+        base.PopupEnabled();
+        if (playTutorial && open) Tutorial.TutorialManager.Instance?.PlayAnimalEventTutorial();
     }
 
     public void OnClickCancelButton()

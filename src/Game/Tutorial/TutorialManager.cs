@@ -134,6 +134,8 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
     {
         if (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0) return false;
         if (TimelineEvents.IsTimelinePlaying) return false;
+        // Nothing a lesson points at shows through the event board.
+        if (Event.UIEventBoard.IsEnabled) return false;
         // A level-up popup about to open counts as open.
         return Lobby is not { } main || !main.IsTimelineHoldOnState() && !main.shouldDisplayLevelUpPopup;
     }
@@ -156,6 +158,7 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
             waiting();
         }
         Watch();
+        WatchAnimalEventTutorial();
     }
 
     // ---- the overlay ----------------------------------------------------------------------------------

@@ -9,6 +9,7 @@ using Menagerie.Game.Event;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
+using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI.Adverts;
 using Menagerie.Game.UI.Main;
 
@@ -326,8 +327,13 @@ public sealed class UILobbyTop : UIBase
         }
         if (gui.GetUI(UIType.EventBoard) is not UIEventBoard board) return;
         UIEventBoard.IsEnabled = true;
-        if (board.fadeInOutView is { } fade) fade.StartChangeAnimation(() => gui.Open(UIType.EventBoard, 2, true), null);
-        else gui.Open(UIType.EventBoard, 2, true);
+        void Show()
+        {
+            gui.Open(UIType.EventBoard, 2, true);
+            if (TutorialManager.Instance is { IsTutorial: true } lessons) lessons.AnimalEventViewOpened();
+        }
+        if (board.fadeInOutView is { } fade) fade.StartChangeAnimation(Show, null);
+        else Show();
     }
 
     // ---- gold skill -------------------------------------------------------------------------------------

@@ -7,7 +7,7 @@ using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Playtest.Shots;
 
-/// <summary>The mysterious event: its board empty, midway and complete, and its two popups.</summary>
+/// <summary>The mysterious event: its board empty, midway and complete, its lesson, and its two popups.</summary>
 public sealed class EventShots : ShotSet
 {
     public override string Name => "event";
@@ -19,6 +19,7 @@ public sealed class EventShots : ShotSet
         Board(context, folder, "board_empty", [], []);
         Board(context, folder, "board_midway", [4, 3, 3, 1, 2, 0, 1, 0, 2], [0, 1]);
         Board(context, folder, "board_complete", [7, 2, 1], [0, 1, 2, 3, 4, 5]);
+        Lesson(context, folder);
 
         using var game = Start(context, [], []);
         void Shoot(string name, Action open)
@@ -31,6 +32,29 @@ public sealed class EventShots : ShotSet
         }
         Shoot("popup_event", () => Popups.DisplayMysteriousAnimalEventPopup(false));
         Shoot("popup_store", Popups.DisplayMysteriousAnimalEventStorePopup);
+    }
+
+    /// <summary>The event's lesson: the popup's okay, the first box, the merge, the first reward.</summary>
+    static void Lesson(ShotContext context, string folder)
+    {
+        using var game = Start(context, [], []);
+        void Capture(string name)
+        {
+            game.Wait(1.2f);
+            context.Camera.Capture(game.World, Path.Combine(folder, name + ".png"));
+        }
+        Popups.DisplayMysteriousAnimalEventPopup(true);
+        Capture("lesson_popup");
+        var popup = Popups.Popups.OfType<UIMysteriousAnimalEventPopup>().Last();
+        popup.OnClickOkayButton();
+        Capture("lesson_boxes");
+        var board = (UIEventBoard)GUIManager.Instance!.GetUI(UIType.EventBoard)!;
+        board.OnClickGetBoxButton();
+        board.OnClickGetBoxButton();
+        Capture("lesson_merge");
+        var slots = board.slotController!.mergeSlots;
+        game.Drag(slots[0].Node, slots[1].Node);
+        Capture("lesson_reward");
     }
 
     static GameDriver Start(ShotContext context, int[] boxes, int[] claimed)
