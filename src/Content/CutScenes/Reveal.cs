@@ -86,6 +86,8 @@ public static class Reveal
             Burst(burst);
             component.GenerateAnimalEvent();
         }, component.ClosedEvent));
+        // A tool may turn the present on its stand.
+        present.Add(new LobbyAnimalComponent());
         present.SetActive(false);
         var zoom = root.AddChild(new Node("Zoom Point"));
         root.Add(new PresentFit { present = present, zoom = zoom, camera = camera, stage = stage, box = component });
@@ -153,6 +155,7 @@ public static class Reveal
         var rayImage = rays.Get<Image>()!;
         var glowImage = glow.Get<Image>()!;
         var animator = burst.Add(new Animator());
+        var closer = burst.Add(new EffectAutoDisable { animator = animator });
         animator.Add(new AnimationClip("Burst", 1.1f)
         {
             Sample = t =>
@@ -164,7 +167,7 @@ public static class Reveal
                 rayImage.Color = rayImage.Color.WithAlpha(0.8f * fade);
                 rays.LocalScale = new Vector3(0.4f + 0.8f * Easing.Apply(Ease.OutCubic, u));
             },
-        }.OnEnd(() => burst.SetActive(false)));
+        }.OnEnd(closer.Disable));
         burst.SetActive(false);
         return burst;
     }

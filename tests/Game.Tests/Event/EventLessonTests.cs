@@ -100,7 +100,7 @@ public class EventLessonTests
     [Fact]
     public void A_player_reaching_the_events_level_follows_its_lesson_then_plays_it_over_days_to_the_visitor_and_the_next_event()
     {
-        using var game = Lobby.With(board: [1, 1], level: 9);
+        using var game = Lobby.With(board: [1, 1], record: 9, level: 9);
         int level = (int)LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.AnimalEventLevel;
         Assert.Equal(10, level);
         // One merge short of the event's level.
@@ -168,6 +168,10 @@ public class EventLessonTests
         Assert.Contains(visitor, User.EventAnimalIDs);
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(Ev.IsRewarded(i)));
         Assert.True(game.WaitUntil(() => !UIEventBoard.IsEnabled, 3));
+        // The visitor comes out of its present on the island.
+        Assert.True(game.TakeReveal());
+        var island = ((Menagerie.Game.UI.UILobbyMain)Menagerie.Game.UI.GUIManager.Instance!.GetUI(Menagerie.Game.UI.UIType.LobbyMain)!).islandWorld!.AnimalParent;
+        Assert.Contains(island.Children, c => c.Get<Menagerie.Game.Island.AnimalAIComponent>()?.id == visitor);
 
         game.JumpClock(TimeSpan.FromDays(1));
         game.Restart();

@@ -175,5 +175,10 @@ public sealed class TextFitTests(ITestOutputHelper output)
         lessons.IsTutorial = false;
         if (GUIManager.Instance!.GetUI(UIType.EventBoard) is UIBase board && board.IsActive()) board.OnBackPressed();
         game.Wait(1.6f);
+        // A running auto merge may have made new grades meanwhile: it stops, and their presents are opened as a player would.
+        UserManager.Instance!.IsVIP = false;
+        UserManager.Instance.AutoMergeExpiredTime = DateTime.MinValue;
+        var main = (UILobbyMain)GUIManager.Instance!.GetUI(UIType.LobbyMain)!;
+        for (int i = 0; i < 5 && (Menagerie.Game.Island.TimelineEvents.IsTimelinePlaying || main.IsTimelineHoldOnState()); i++) game.TakeReveal(4);
     }
 }

@@ -61,6 +61,8 @@ public sealed class EventShots : ShotSet
     {
         var game = context.StartGame();
         game.WaitForLobby();
+        // A player at the event's level is past the start lessons.
+        game.PassLessons();
         var prefs = game.Profile;
         prefs.Set(UserManager.LevelKey, PrefValue.Of(12));
         prefs.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(12));
