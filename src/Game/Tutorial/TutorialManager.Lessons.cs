@@ -317,6 +317,9 @@ public sealed partial class TutorialManager
         int open = gui.PopupController.GetCurrentEnablePopupCount();
         if (lessonPopup is { } expected)
         {
+            // The lesson's popup is closing: its targets shrink away with it, so the hand goes at once.
+            if (pointer is { Node.ActiveSelf: true } && LiftedTargets.Any() && !gui.PopupController.Popups.OfType<UIPopupBase>().Any(p => p.GetPopupType() == expected && p.IsActive() && !p.HasAnswered))
+                ClearTargets();
             if (open == 0 && lessonRestart is { } restart)
             {
                 ClearTargets();

@@ -178,6 +178,7 @@ public sealed partial class TutorialManager
         ClearTargets();
         SetParent(targets);
         pointer?.Show(PositionOf(targets[1]), PositionOf(targets[0]), isDown: false);
+        pointed = null;
     }
 
     static List<Node> MergeTargets(Func<UIMergeSlotComponent, bool> filter)
@@ -298,6 +299,7 @@ public sealed partial class TutorialManager
     void Watch()
     {
         if (!IsTutorial) return;
+        FollowPointedTarget();
         if (IsDisplayed && mergeFilter is { } filter && Board is { } board && !board.IsUserInputing() && !BoardBusy)
         {
             var targets = MergeTargets(filter);
