@@ -169,6 +169,11 @@ public sealed partial class TutorialManager
     {
         if (!IsTutorial || clearedTutorialType > TutorialType.Step8_FriendAnimal) return;
         if (Find(FirstPassiveCellName) is not { } cell) return;
+        if (!CanAffordLessonLevelUp(cell))
+        {
+            StepAsideFromUpgrades();
+            return;
+        }
         lessonPopup = UIPopupType.Passive;
         DisplayTutorial(true, true);
         SetParent([cell]);
@@ -184,10 +189,25 @@ public sealed partial class TutorialManager
         tutorialPassiveLevelUpCount++;
         World.Preferences.SetInt(TutorialPassiveLevelUpCountKey, tutorialPassiveLevelUpCount);
         ShowMessage("tutorial.leveluppassive", PassiveMessageHeight, tutorialPassiveLevelUpCount);
-        if (tutorialPassiveLevelUpCount < PassiveTutorialLevelUps) return;
+        if (tutorialPassiveLevelUpCount < PassiveTutorialLevelUps)
+        {
+            if (Find(FirstPassiveCellName) is { } cell && !CanAffordLessonLevelUp(cell)) StepAsideFromUpgrades();
+            return;
+        }
         ClearedTutorialType = TutorialType.Step9_UpgradePassive;
         EndLesson();
     }
+
+    /// <summary>The gems cover the next level-up the lesson points at (or that upgrade is already at its top).</summary>
+    static bool CanAffordLessonLevelUp(Node cell) =>
+        cell.Get<UIPassiveCell>() is not { } upgrade || User is not { } user || !user.Passives.TryGetValue(upgrade.passiveType, out var passive)
+        || passive.IsMaxLevel || user.Cash >= passive.levelUpCost;
+
+    /// <summary>
+    /// Gems run short before the five level-ups: pointing on would only lead to the shop, so the lesson steps
+    /// aside, keeping its count, and comes back with the next level's gems.
+    /// </summary>
+    void StepAsideFromUpgrades() => EndLesson();
 
     // ---- the gold skill --------------------------------------------------------------------------------
 

@@ -79,4 +79,26 @@ public sealed class LaterLessonTests
         Assert.Equal((int)lessons.ClearedTutorialType, game.World.Preferences.GetInt(ClearedTutorialTypeKey, 0));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Gems_running_short_in_the_upgrade_lesson_set_it_aside_until_the_next_level_pays_more()
+    {
+        // Twenty gems pay the first two level-ups (5 and 7) but not the third (9).
+        var upgrade = All.Single(l => l.Name == "upgrade") with { Cash = 20 };
+        using var game = Meet(upgrade);
+        var lessons = game.Lessons();
+
+        game.PlayUntil(() => !lessons.IsTutorial, answerPopups: false);
+
+        Assert.Equal((TutorialType.Step8_FriendAnimal, 2), (lessons.ClearedTutorialType, lessons.tutorialPassiveLevelUpCount));
+        Assert.False(lessons.IsDisplayed);
+        Assert.Null(game.Popup<Menagerie.Game.Popups.UIShopPopup>());
+
+        // The next levels' gems (18 and 20) bring the lesson back where it stopped; three more level-ups end it.
+        game.AnswerPopup();
+        LevelUpTo(game, 7);
+        game.PlayUntil(() => upgrade.Done(lessons));
+        Assert.Equal(PassiveTutorialLevelUps, lessons.tutorialPassiveLevelUpCount);
+        Assert.Empty(game.Errors);
+    }
 }
