@@ -25,14 +25,6 @@ public sealed class LaterLessonTests
 
     static GlobalValueData Global => LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData;
 
-    /// <summary>A level-up to the given level, as the last merge of the level would bring it.</summary>
-    static void LevelUpTo(GameDriver game, int level)
-    {
-        var user = UserManager.Instance!;
-        var rows = LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
-        while (user.Level < level) user.AddExp(rows[user.Level - 1].Exp - user.Exp);
-    }
-
     public static readonly Lesson[] All =
     [
         // The title comes once the start merges are done; the tap lesson follows it.
@@ -43,9 +35,9 @@ public sealed class LaterLessonTests
         new("upgrade", 5, TutorialType.Step8_FriendAnimal, PassiveButtonName, l => l is { ClearedTutorialType: TutorialType.Step9_UpgradePassive, IsTutorial: false }, Cash: 52),
         new("gold skill", 7, TutorialType.Step9_UpgradePassive, GoldSkillButtonName, l => l is { ClearedTutorialType: TutorialType.Step10_GoldSkill, IsTutorial: false }),
         new("boosters", 5, TutorialType.Step10_GoldSkill, "Button Gold Bonus", l => l is { CurrentBoosterTutorial: 0, IsTutorial: false },
-            Reach: g => LevelUpTo(g, 6)),
+            Reach: g => g.LevelUpTo(6)),
         new("auto merge", 11, TutorialType.Step10_GoldSkill, "Button Auto Merge", l => l is { IsAutoMergeTutorial: false, IsTutorial: false },
-            Reach: g => LevelUpTo(g, 12)),
+            Reach: g => g.LevelUpTo(12)),
     ];
 
     public static TheoryData<Lesson> Lessons() => [.. All];
@@ -96,7 +88,7 @@ public sealed class LaterLessonTests
 
         // The next levels' gems (18 and 20) bring the lesson back where it stopped; three more level-ups end it.
         game.AnswerPopup();
-        LevelUpTo(game, 7);
+        game.LevelUpTo(7);
         game.PlayUntil(() => upgrade.Done(lessons));
         Assert.Equal(PassiveTutorialLevelUps, lessons.tutorialPassiveLevelUpCount);
         Assert.Empty(game.Errors);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.UI;
+using Menagerie.Game.Data;
+using Menagerie.Game.Profile;
 using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
@@ -57,6 +59,14 @@ static class LessonPlayer
         if (game.HandDrags()) game.Drag(from, to);
         else game.Click(to);
         game.Frames(3);
+    }
+
+    /// <summary>A level-up to the given level, as the last merge of a level would bring it.</summary>
+    public static void LevelUpTo(this GameDriver game, int level)
+    {
+        var user = UserManager.Instance!;
+        var rows = LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
+        while (user.Level < level) user.AddExp(rows[user.Level - 1].Exp - user.Exp);
     }
 
     /// <summary>Sits out an advert on the screen and closes it by its button, as a player would; false when none shows.</summary>
