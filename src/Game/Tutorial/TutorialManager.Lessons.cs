@@ -227,7 +227,10 @@ public sealed partial class TutorialManager
         lessonRestart = PlayStep10_GoldSkill;
         if (Find(GoldSkillButtonName) is not { } button) return;
         SetParent([button]);
-        Point(button, GoldSkillPointerFrom, GoldSkillPointerTo, isDown: false);
+        // The hand comes up just off the button's middle, on the side towards the middle of the screen, so it stays in view.
+        float side = PositionOf(button).X > (canvas?.Node.Rect?.CanvasBounds.Center.X ?? 0) ? -1 : 1;
+        var flip = new Vector2(side, 1);
+        Point(button, GoldSkillPointerFrom * flip, GoldSkillPointerTo * flip, isDown: false);
     }
 
     public void GoldSkillButtonClicked()

@@ -122,6 +122,10 @@ static class LessonPlayer
     }
 
     /// <summary>Plays on until the start tutorial, the title and the tap lesson are behind the player.</summary>
-    public static void PlayThroughStart(this GameDriver game) => game.PlayUntil(() =>
-        game.Lessons() is { ClearedTutorialType: >= TutorialType.Step7_Title, IsTutorial: false } l && !l.IsHoldOnState());
+    public static void PlayThroughStart(this GameDriver game) => game.PlayUntil(() => StartDone(game.Lessons()));
+
+    /// <summary>The title has shown and nothing waits: no lesson, and no popup (the login gift, after which the tap lesson comes).</summary>
+    public static bool StartDone(TutorialManager lessons) =>
+        lessons is { ClearedTutorialType: >= TutorialType.Step7_Title, IsTutorial: false } && !lessons.IsHoldOnState()
+        && GUIManager.Instance?.PopupController.GetCurrentEnablePopupCount() == 0;
 }

@@ -15,8 +15,7 @@ public sealed class LessonSweepTests
     public enum Disruption { Escape, Kill, Restart }
 
     /// <summary>The start tutorial as a lesson: six purchases and merges, the title, then the taps.</summary>
-    static readonly Lesson Start = new("start", 1, 0, PurchaseButtonName,
-        l => l is { ClearedTutorialType: >= TutorialType.Step7_Title, IsTutorial: false } && !l.IsHoldOnState());
+    static readonly Lesson Start = new("start", 1, 0, PurchaseButtonName, LessonPlayer.StartDone);
 
     /// <summary>How many times each lesson's hand is followed before the moments run out (the tap lesson: its first few taps).</summary>
     static int Actions(Lesson lesson) => lesson.Name switch

@@ -1,3 +1,4 @@
+using Menagerie.Game.Profile;
 using Menagerie.Game.Tutorial;
 using Menagerie.Playtest.Driver;
 using Xunit;
@@ -28,6 +29,8 @@ public sealed class StartTutorialTests
         var lessons = game.Lessons();
         Assert.Equal(TutorialType.Step7_Title, lessons.ClearedTutorialType);
         Assert.Equal(TapTutorialTaps, lessons.tapIslandCount);
+        // The first login gift came between the title and the tap lesson.
+        Assert.Equal(1, game.World.Preferences.GetInt(UserManager.LastLoginEventNumberKey, 0));
         Assert.False(lessons.IsDisplayed);
         Assert.Empty(game.Errors);
     }
