@@ -110,7 +110,12 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = restart;
-        if (Find(name) is not { } button) return;
+        if (Find(name) is not { ActiveInHierarchy: true } button)
+        {
+            // Nothing to point at: the lesson steps aside rather than dim a screen with nothing to press.
+            EndLesson();
+            return;
+        }
         SetParent([button]);
         Point(button, ButtonPointerFrom, Vector2.Zero, isDown: true);
         HideMessage();
@@ -126,11 +131,21 @@ public sealed partial class TutorialManager
     public void AnimalListPopupOpened()
     {
         if (!IsTutorial || clearedTutorialType > TutorialType.Step7_Title) return;
-        if (Find(FirstAnimalCellName)?.FindDeep(FriendHalfName) is not { } half) return;
+        if (Find(FirstAnimalCellName)?.FindDeep(FriendHalfName) is not { } half)
+        {
+            EndLesson();
+            return;
+        }
+        // The free friend shows only until it is taken: without it the lesson's goal is already met.
+        if (half.FindDeep(FriendFreeButtonName) is not { ActiveInHierarchy: true } free)
+        {
+            ClearedTutorialType = TutorialType.Step8_FriendAnimal;
+            EndLesson();
+            return;
+        }
         lessonPopup = UIPopupType.AnimalList;
         DisplayTutorial(true, true);
         SetParent([half]);
-        var free = half.FindDeep(FriendFreeButtonName) ?? half;
         Point(free, CellPointerFrom, CellPointerTo, isDown: false);
         ShowMessage("tutorial.friendanimal", FriendMessageHeight);
     }
@@ -168,8 +183,7 @@ public sealed partial class TutorialManager
     public void PassivePopupOpened()
     {
         if (!IsTutorial || clearedTutorialType > TutorialType.Step8_FriendAnimal) return;
-        if (Find(FirstPassiveCellName) is not { } cell) return;
-        if (!CanAffordLessonLevelUp(cell))
+        if (Find(FirstPassiveCellName) is not { } cell || !CanAffordLessonLevelUp(cell))
         {
             StepAsideFromUpgrades();
             return;
@@ -225,7 +239,11 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = PlayStep10_GoldSkill;
-        if (Find(GoldSkillButtonName) is not { } button) return;
+        if (Find(GoldSkillButtonName) is not { ActiveInHierarchy: true } button)
+        {
+            EndLesson();
+            return;
+        }
         SetParent([button]);
         // The hand comes up just off the button's middle, on the side towards the middle of the screen, so it stays in view.
         float side = PositionOf(button).X > (canvas?.Node.Rect?.CanvasBounds.Center.X ?? 0) ? -1 : 1;
@@ -274,7 +292,13 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = again;
-        if (Lobby is not { } main || main.BoosterNode(lesson.Kind) is not { } button) return;
+        if (Lobby is not { } main || main.BoosterNode(lesson.Kind) is not { ActiveInHierarchy: true } button)
+        {
+            CurrentBoosterTutorial = 0;
+            IsAutoMergeTutorial = false;
+            EndLesson();
+            return;
+        }
         SetParent([button]);
         Point(button, BoosterPointerFrom, BoosterPointerTo, isDown: true);
         ShowMessage(lesson.Message, BoosterMessageHeight);

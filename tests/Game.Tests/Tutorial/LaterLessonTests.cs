@@ -93,4 +93,23 @@ public sealed class LaterLessonTests
         Assert.Equal(PassiveTutorialLevelUps, lessons.tutorialPassiveLevelUpCount);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_friend_already_taken_counts_as_the_friend_lesson_done_once_the_album_shows_it()
+    {
+        var friend = All.Single(l => l.Name == "friend");
+        var game = Lobby.With(board: [1, 2], level: friend.Level, tutorial: (int)friend.Cleared,
+            also: g => g.Profile.Set(FriendAnimals.KeyPrefix + 101, PrefValue.Of(1)));
+        using (game)
+        {
+            game.Frames(2);
+            game.FollowHand();
+            game.Wait(1.5f);
+
+            var lessons = game.Lessons();
+            Assert.True(friend.Done(lessons));
+            Assert.False(lessons.IsDisplayed);
+            Assert.Equal((int)TutorialType.Step8_FriendAnimal, game.World.Preferences.GetInt(ClearedTutorialTypeKey, 0));
+        }
+    }
 }
