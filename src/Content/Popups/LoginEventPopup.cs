@@ -86,6 +86,8 @@ public static class LoginEventPopup
         }
         // The pill hangs under the tile, clear of the amount.
         var pill = Ui.Image("Get", pillSprite, r => r.Place(new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(118, 36)), type: ImageType.Sliced);
+        // It looks like a button, so it takes the click for its tile.
+        pill.Get<Image>()!.RaycastTarget = true;
         var pillText = Localized(getKey, 22, Ui.Stretch(6, 4, 6, 2), Color.White, Palette.Ink);
         Fit(pillText);
         pill.AddChild(pillText);

@@ -107,7 +107,7 @@ public static class NewArrivalPopups
         var texts = new List<Text>();
         for (int i = 0; i < count; i++)
         {
-            var icon = Ui.Image("Icon", null, Ui.At(46, 0, 64, 64, 0, 0.5f));
+            var icon = Ui.Image("Icon", null, Ui.At(16, 0, 64, 64, 0, 0.5f));
             var text = Ui.Label("Text", "", 36, Ui.Stretch(90, 6, 16, 6), color: Palette.Ink);
             var tile = Ui.Image("Reward " + i, "UI/reward_tile", Ui.At(0, 0, 250, 84), type: ImageType.Sliced);
             tile.AddChild(icon);

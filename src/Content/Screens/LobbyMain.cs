@@ -40,11 +40,11 @@ public static class LobbyMain
             main.OnPointDownAutoMergeButton, main.OnPointUpAutoMergeButton, main.OnClickAutoMergeButton);
 
         var friendDot = MainWidgets.RedDot(-14, -14);
-        var (collection, _) = MainWidgets.Round("Button Friend Animal", "Icons/collection", Lobby.At(62, BuyBar.Y, 104, 104), 76, main.OnClickPurchaseAnimalButton);
+        var (collection, collectionButton) = MainWidgets.Round("Button Friend Animal", "Icons/collection", Lobby.At(62, BuyBar.Y, 104, 104), 76, main.OnClickPurchaseAnimalButton);
         collection.AddChild(friendDot);
         friendDot.Rect!.AnchorMin = friendDot.Rect.AnchorMax = friendDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
         var passiveDot = MainWidgets.RedDot(-14, -14);
-        var (upgrades, _) = MainWidgets.Round("Button Passive", "Icons/upgrades", Lobby.At(688, BuyBar.Y, 104, 104), 76, main.OnClickPassiveButton);
+        var (upgrades, upgradesButton) = MainWidgets.Round("Button Passive", "Icons/upgrades", Lobby.At(688, BuyBar.Y, 104, 104), 76, main.OnClickPassiveButton);
         upgrades.AddChild(passiveDot);
         passiveDot.Rect!.AnchorMin = passiveDot.Rect.AnchorMax = passiveDot.Rect.Pivot = new System.Numerics.Vector2(1, 1);
 
@@ -87,6 +87,8 @@ public static class LobbyMain
         main.imageTapGoldBoosterADIcon = tap.Child("Advert")?.Get<Image>();
         main.imageAutoTouchBoosterADIcon = touch.Child("Advert")?.Get<Image>();
         main.imageAutoMergeBoosterADIcon = merge.Child("Advert")?.Get<Image>();
+        main.buttonFriendAnimal = Tutorial.TutorialLocks.Lock(collection, collectionButton);
+        main.buttonPassive = Tutorial.TutorialLocks.Lock(upgrades, upgradesButton);
         main.animalFriendRedDot = friendDot;
         main.passiveRedDot = passiveDot;
         main.objectGemPlusButton = counters.FindDeep("Gem Plus Button");

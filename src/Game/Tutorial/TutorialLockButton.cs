@@ -5,7 +5,10 @@ using Menagerie.Game.Foundation;
 
 namespace Menagerie.Game.Tutorial;
 
-/// <summary>A main-screen button that stays locked until its lesson's level: greyed, with a padlock, and refusing clicks.</summary>
+/// <summary>
+/// A main-screen button that stays locked until its lesson's level: greyed, with a padlock. It still takes the
+/// press (the screen answers with a click and refuses it) but no longer lights up under the pointer.
+/// </summary>
 public sealed class TutorialLockButton : Component
 {
     public Button? button { get; set; }
@@ -19,9 +22,13 @@ public sealed class TutorialLockButton : Component
     public void Enable(bool enable)
     {
         isLock = !enable;
-        // A locked button neither lightens nor sinks, so it reads as not for now.
-        if (button is not null) button.Enabled = enable;
         if (image is not null) CommonLogic.EnableSprite(image, enable ? spriteEnable : spriteDisable, useNativeSize: false);
+        // Without a target the button keeps its colour: the tint under the pointer is for buttons that open.
+        if (button is not null)
+        {
+            button.Target = enable ? image : null;
+            if (enable) button.SetRestColor(Color.White);
+        }
         foreach (var node in enableObjects) node.SetActive(enable);
         foreach (var node in disableObjects) node.SetActive(!enable);
     }

@@ -110,7 +110,12 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = restart;
-        if (Find(name) is not { } button) return;
+        if (Find(name) is not { ActiveInHierarchy: true } button)
+        {
+            // Nothing to point at: the lesson steps aside rather than dim a screen with nothing to press.
+            EndLesson();
+            return;
+        }
         SetParent([button]);
         Point(button, ButtonPointerFrom, Vector2.Zero, isDown: true);
         HideMessage();
@@ -126,11 +131,21 @@ public sealed partial class TutorialManager
     public void AnimalListPopupOpened()
     {
         if (!IsTutorial || clearedTutorialType > TutorialType.Step7_Title) return;
-        if (Find(FirstAnimalCellName)?.FindDeep(FriendHalfName) is not { } half) return;
+        if (Find(FirstAnimalCellName)?.FindDeep(FriendHalfName) is not { } half)
+        {
+            EndLesson();
+            return;
+        }
+        // The free friend shows only until it is taken: without it the lesson's goal is already met.
+        if (half.FindDeep(FriendFreeButtonName) is not { ActiveInHierarchy: true } free)
+        {
+            ClearedTutorialType = TutorialType.Step8_FriendAnimal;
+            EndLesson();
+            return;
+        }
         lessonPopup = UIPopupType.AnimalList;
         DisplayTutorial(true, true);
         SetParent([half]);
-        var free = half.FindDeep(FriendFreeButtonName) ?? half;
         Point(free, CellPointerFrom, CellPointerTo, isDown: false);
         ShowMessage("tutorial.friendanimal", FriendMessageHeight);
     }
@@ -168,7 +183,11 @@ public sealed partial class TutorialManager
     public void PassivePopupOpened()
     {
         if (!IsTutorial || clearedTutorialType > TutorialType.Step8_FriendAnimal) return;
-        if (Find(FirstPassiveCellName) is not { } cell) return;
+        if (Find(FirstPassiveCellName) is not { } cell || !CanAffordLessonLevelUp(cell))
+        {
+            StepAsideFromUpgrades();
+            return;
+        }
         lessonPopup = UIPopupType.Passive;
         DisplayTutorial(true, true);
         SetParent([cell]);
@@ -184,10 +203,25 @@ public sealed partial class TutorialManager
         tutorialPassiveLevelUpCount++;
         World.Preferences.SetInt(TutorialPassiveLevelUpCountKey, tutorialPassiveLevelUpCount);
         ShowMessage("tutorial.leveluppassive", PassiveMessageHeight, tutorialPassiveLevelUpCount);
-        if (tutorialPassiveLevelUpCount < PassiveTutorialLevelUps) return;
+        if (tutorialPassiveLevelUpCount < PassiveTutorialLevelUps)
+        {
+            if (Find(FirstPassiveCellName) is { } cell && !CanAffordLessonLevelUp(cell)) StepAsideFromUpgrades();
+            return;
+        }
         ClearedTutorialType = TutorialType.Step9_UpgradePassive;
         EndLesson();
     }
+
+    /// <summary>The gems cover the next level-up the lesson points at (or that upgrade is already at its top).</summary>
+    static bool CanAffordLessonLevelUp(Node cell) =>
+        cell.Get<UIPassiveCell>() is not { } upgrade || User is not { } user || !user.Passives.TryGetValue(upgrade.passiveType, out var passive)
+        || passive.IsMaxLevel || user.Cash >= passive.levelUpCost;
+
+    /// <summary>
+    /// Gems run short before the five level-ups: pointing on would only lead to the shop, so the lesson steps
+    /// aside, keeping its count, and comes back with the next level's gems.
+    /// </summary>
+    void StepAsideFromUpgrades() => EndLesson();
 
     // ---- the gold skill --------------------------------------------------------------------------------
 
@@ -205,9 +239,16 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = PlayStep10_GoldSkill;
-        if (Find(GoldSkillButtonName) is not { } button) return;
+        if (Find(GoldSkillButtonName) is not { ActiveInHierarchy: true } button)
+        {
+            EndLesson();
+            return;
+        }
         SetParent([button]);
-        Point(button, GoldSkillPointerFrom, GoldSkillPointerTo, isDown: false);
+        // The hand comes up just off the button's middle, on the side towards the middle of the screen, so it stays in view.
+        float side = PositionOf(button).X > (canvas?.Node.Rect?.CanvasBounds.Center.X ?? 0) ? -1 : 1;
+        var flip = new Vector2(side, 1);
+        Point(button, GoldSkillPointerFrom * flip, GoldSkillPointerTo * flip, isDown: false);
     }
 
     public void GoldSkillButtonClicked()
@@ -251,7 +292,13 @@ public sealed partial class TutorialManager
         DisplayTutorial(true, true);
         lessonPopup = null;
         lessonRestart = again;
-        if (Lobby is not { } main || main.BoosterNode(lesson.Kind) is not { } button) return;
+        if (Lobby is not { } main || main.BoosterNode(lesson.Kind) is not { ActiveInHierarchy: true } button)
+        {
+            CurrentBoosterTutorial = 0;
+            IsAutoMergeTutorial = false;
+            EndLesson();
+            return;
+        }
         SetParent([button]);
         Point(button, BoosterPointerFrom, BoosterPointerTo, isDown: true);
         ShowMessage(lesson.Message, BoosterMessageHeight);
@@ -317,6 +364,9 @@ public sealed partial class TutorialManager
         int open = gui.PopupController.GetCurrentEnablePopupCount();
         if (lessonPopup is { } expected)
         {
+            // The lesson's popup is closing: its targets shrink away with it, so the hand goes at once.
+            if (pointer is { Node.ActiveSelf: true } && LiftedTargets.Any() && !gui.PopupController.Popups.OfType<UIPopupBase>().Any(p => p.GetPopupType() == expected && p.IsActive() && !p.HasAnswered))
+                ClearTargets();
             if (open == 0 && lessonRestart is { } restart)
             {
                 ClearTargets();

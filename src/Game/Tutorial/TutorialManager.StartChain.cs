@@ -178,6 +178,7 @@ public sealed partial class TutorialManager
         ClearTargets();
         SetParent(targets);
         pointer?.Show(PositionOf(targets[1]), PositionOf(targets[0]), isDown: false);
+        pointed = null;
     }
 
     static List<Node> MergeTargets(Func<UIMergeSlotComponent, bool> filter)
@@ -298,6 +299,7 @@ public sealed partial class TutorialManager
     void Watch()
     {
         if (!IsTutorial) return;
+        FollowPointedTarget();
         if (IsDisplayed && mergeFilter is { } filter && Board is { } board && !board.IsUserInputing() && !BoardBusy)
         {
             var targets = MergeTargets(filter);
@@ -330,7 +332,7 @@ public sealed partial class TutorialManager
         if (Board is { } board) board.TouchEnabled = true;
         User?.LogAnalyticsEvent("tutorial_complete");
         Top?.SetLoginEventButton();
-        // The login-event check would run the tap lesson when its popup closes; with no such popup due, it runs now.
-        PlayTapTutorial();
+        // The day's login gift comes first and the tap lesson follows when it closes; with no gift due, it follows now.
+        if (User?.CheckLoginEventPopup(PlayTapTutorial) != true) PlayTapTutorial();
     }
 }

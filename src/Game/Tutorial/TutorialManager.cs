@@ -169,6 +169,7 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
         if (imageBackground is not null) imageBackground.Enabled = useBackground;
         if (!display)
         {
+            pointed = null;
             pointer?.Hide();
             messageBox?.SetActive(false);
             ResetParent();
@@ -247,10 +248,22 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
     /// <summary>The centre of a target in canvas units, where the hand and the offsets are measured from.</summary>
     public static Vector2 PositionOf(Node target) => target.Rect is { } rect ? rect.CanvasBounds.Center : Vector2.Zero;
 
+    /// <summary>What the hand points at, so it can follow a target that moves (a popup still settling, say).</summary>
+    (Node Target, Vector2 At, Vector2 From, Vector2 To, bool IsDown)? pointed;
+
     void Point(Node target, Vector2 from, Vector2 to, bool isDown)
     {
         var at = PositionOf(target);
         pointer?.Show(at + from, at + to, isDown);
+        pointed = (target, at, from, to, isDown);
+    }
+
+    /// <summary>Keeps the hand on its target when the target has moved since it was pointed at.</summary>
+    void FollowPointedTarget()
+    {
+        if (pointed is not { } p || pointer is not { Node.ActiveSelf: true }) return;
+        if (p.Target.IsDestroyed) return;
+        if (Vector2.Distance(PositionOf(p.Target), p.At) > 0.5f) Point(p.Target, p.From, p.To, p.IsDown);
     }
 
     void ShowMessage(string key, float height, object? arg = null)
@@ -266,6 +279,7 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
     /// <summary>Puts the lifted targets back and hides the hand and message; the dimming stays.</summary>
     void ClearTargets()
     {
+        pointed = null;
         pointer?.Hide();
         HideMessage();
         ResetParent();

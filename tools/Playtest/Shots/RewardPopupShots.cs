@@ -68,5 +68,13 @@ public sealed class RewardPopupShots : ShotSet
         Capture("08_level_up_orb_flying");
         game.Wait(1.5f);
         Capture("09_level_up_after_orb");
+
+        // Level 11 opens a board slot as well.
+        game.Wait(2);
+        UserManager.Instance.LevelUp();
+        UserManager.Instance.LevelUp();
+        Popups.DisplayLevelUpPopup(UserManager.Instance.Level);
+        game.Wait(0.6f);
+        Capture("10_level_up_new_slot");
     }
 }

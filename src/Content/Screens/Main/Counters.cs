@@ -30,7 +30,7 @@ public static class Counters
         var coinIcon = Ui.Image("Coin", "Icons/coin", Ui.At(28, 0, 56, 56, 0, 0.5f));
         var coinPill = Pill("Coins", Lobby.At(358, Row, 190, 56), coinIcon, coinText);
 
-        var cashText = MainWidgets.Number("Text Cash", 32, Ui.Stretch(56, 4, 50, 4));
+        var cashText = MainWidgets.Number("Text Cash", 32, Ui.Stretch(54, 4, 62, 4));
         var gemIcon = Ui.Image("Gem", "Icons/gem", Ui.At(26, 0, 54, 54, 0, 0.5f));
         var (plus, _) = MainWidgets.Pressable("Gem Plus Button", "UI/badge_plus", Ui.At(-20, 0, 44, 44, 1, 0.5f), onShop);
         var cashPill = Pill("Gems", Lobby.At(564, Row, 200, 56), gemIcon, cashText, plus);
