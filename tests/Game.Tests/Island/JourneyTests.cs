@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Menagerie.Game.Data;
 using Menagerie.Game.Island;
+using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
 using Xunit.Abstractions;
@@ -21,16 +22,19 @@ public class JourneyTests(ITestOutputHelper output)
     {
         var watch = Stopwatch.StartNew();
         using var game = GameDriver.Start();
+        var start = game.Clock.GetUtcNow();
         game.WaitForLobby();
         var player = new ScriptedPlayer(game);
-        // Sittings of ten minutes, the game closed for eight hours in between: three a day.
+        // Short sittings, the game closed for eight hours in between: three a day, with offline earnings.
         int sittings = 1;
-        while (!player.Play(() => player.Reached(ScriptedPlayer.Island, 7), TimeSpan.FromMinutes(10)))
+        while (!player.Play(() => player.Reached(ScriptedPlayer.Island, 7), TimeSpan.FromMinutes(5)))
         {
             Assert.True(sittings++ < 40, $"still not on the last island after {sittings} sittings: {player.Describe()}");
             player.TakeABreak(TimeSpan.FromHours(8));
         }
-        output.WriteLine($"{watch.Elapsed:m\\:ss} real; {player.Played:h\\:mm\\:ss} played in {sittings} sittings; {player.Merges} merges");
+        output.WriteLine($"{watch.Elapsed:m\\:ss} real; {player.Played:h\\:mm\\:ss} played in {sittings} sittings over {game.Clock.GetUtcNow() - start:d\\.hh\\:mm}; {player.Merges} merges");
+        foreach (var moment in player.Journal.Where(static m => m.What is Grade or Level or ScriptedPlayer.Island or RevealWaiting))
+            output.WriteLine($"{moment.Played:h\\:mm\\:ss} {moment.What} {moment.Value} (merge {moment.Merge})");
 
         var journal = player.Journal;
         IEnumerable<Moment> All(string what) => journal.Where(m => m.What == what);
@@ -72,6 +76,25 @@ public class JourneyTests(ITestOutputHelper output)
         Assert.NotEqual(after[0], after[1]);
 
         Assert.Empty(player.Errors);
-        File.WriteAllLines("/tmp/jt/journal.txt", journal.Select(m => $"{m.What} {m.Value} {m.Played} m{m.Merge}"));
     }
+
+    [Fact]
+    public void A_player_with_nothing_left_to_do_gives_up_and_says_what_the_screen_shows()
+    {
+        // A board full of the top grade: nothing merges, sells, opens or fits.
+        using var game = Lobby.With(board: [30, 30, 30, 30, 30, 30], record: 30);
+        var player = new ScriptedPlayer(game);
+        var stuck = Assert.Throws<InvalidOperationException>(() => player.PlayUntil(static () => false, TimeSpan.FromMinutes(5)));
+        Assert.Contains("nothing to do", stuck.Message);
+        Assert.Contains("board [30,30,30,30,30,30", stuck.Message);
+        Assert.InRange(player.Played, Patience, Patience + TimeSpan.FromSeconds(5));
+    }
+
+    [Theory]
+    [InlineData("950", 950)]
+    [InlineData("12.3k", 12_300)]
+    [InlineData("1.5m", 1_500_000)]
+    [InlineData("", double.MaxValue)]
+    public void The_player_reads_shown_amounts_with_their_letters(string shown, double amount) =>
+        Assert.Equal(amount, Amount(shown), 6);
 }
