@@ -57,7 +57,7 @@ public sealed class ScriptedPlayer
     /// <summary>Game time spent playing, without the time the game was closed.</summary>
     public TimeSpan Played => game.Clock.GetUtcNow() - startedAt - away;
 
-    /// <summary>Takes every <paramref name="every"/>-th advert offered; 0 takes none.</summary>
+    /// <summary>Takes every n-th advert offered, every second one by default; 0 takes none.</summary>
     public int TakeAdverts { get; init; } = 2;
 
     public int Merges => merges;
