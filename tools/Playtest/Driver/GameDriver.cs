@@ -149,10 +149,14 @@ public sealed class GameDriver : IDisposable
     public Node? HitAt(Vector2 pixel) => World.Events.RaycastTop(pixel)?.Node;
 
     /// <summary>Closes the game as its window would (pause, save) and starts it again on the same profile.</summary>
-    public void Restart()
+    public void Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>Closes the game, lets <paramref name="away"/> pass with it closed, and starts it again on the same profile.</summary>
+    public void Restart(TimeSpan away)
     {
         World.SetPaused(true);
         World.Dispose();
+        JumpClock(away);
         Boot();
     }
 

@@ -1,0 +1,354 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Menagerie.Engine.Input;
+using Menagerie.Engine.Scenes;
+using Menagerie.Game.Board;
+using Menagerie.Game.Event;
+using Menagerie.Game.Island;
+using Menagerie.Game.Popups;
+using Menagerie.Game.Profile;
+using Menagerie.Game.Tutorial;
+using Menagerie.Game.UI;
+
+namespace Menagerie.Playtest.Driver;
+
+/// <summary>One thing that came during play, at the play time it came, and the merge that brought it (0 before the first).</summary>
+public sealed record Moment(string What, int Value, TimeSpan Played, int Merge);
+
+/// <summary>
+/// A player who plays the lobby with the pointer, the back key and patience alone, deciding from what the
+/// screen shows: the lessons' hand, a waiting present, popups and their buttons, the hold-to-travel button,
+/// the board and the buy button. Each turn it does the first thing that applies. It writes down when every
+/// grade, level and island came, and fails with a picture of the screen in words when it has nothing to do.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    public const string Grade = "grade", Level = "level", Island = "island", Reveal = "reveal",
+        LevelUpPopup = "level-up popup", Hold = "hold", RevealWaiting = "reveal waiting", Advert = "advert";
+
+    /// <summary>How long the player waits with nothing to do before it gives up.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+
+    static readonly string[] AnswerButtons = ["Button Okay", "Button OK", "Button Collect", "Button Close", "Button Cancel"];
+    static readonly string[] AdvertButtons = ["Button AD", "Button AD Cash"];
+    const string BuyButtonName = "[tObject1]Buttton Purchase Random";
+
+    readonly GameDriver game;
+    readonly List<Moment> journal = [];
+    readonly List<string> earlierErrors = [];
+    readonly DateTimeOffset startedAt;
+    TimeSpan away;
+    int merges, advertOffers, grade, level, island;
+    bool revealPlaying;
+    TimeSpan idle, lastBuyFailed = -TimeSpan.FromHours(1);
+
+    public ScriptedPlayer(GameDriver game)
+    {
+        this.game = game;
+        startedAt = game.Clock.GetUtcNow();
+    }
+
+    public IReadOnlyList<Moment> Journal => journal;
+
+    /// <summary>Every error the game logged in all the sittings so far.</summary>
+    public IEnumerable<string> Errors => earlierErrors.Concat(game.Errors);
+
+    /// <summary>Game time spent playing, without the time the game was closed.</summary>
+    public TimeSpan Played => game.Clock.GetUtcNow() - startedAt - away;
+
+    /// <summary>Takes every n-th advert offered, every second one by default; 0 takes none.</summary>
+    public int TakeAdverts { get; init; } = 2;
+
+    public int Merges => merges;
+
+    /// <summary>Whether the record holds this moment.</summary>
+    public bool Reached(string what, int value) => journal.Any(m => m.What == what && m.Value == value);
+
+    static UILobbyMain? Main => GUIManager.Instance?.GetUI(UIType.LobbyMain) as UILobbyMain;
+    static TutorialManager? Lessons => TutorialManager.Instance;
+
+    /// <summary>Plays until <paramref name="goal"/> holds; fails when stuck or when the play time runs out.</summary>
+    public void PlayUntil(Func<bool> goal, TimeSpan limit)
+    {
+        if (!Play(goal, limit)) throw Stuck($"the goal was not reached within {limit} of play");
+    }
+
+    /// <summary>Plays one sitting: until <paramref name="goal"/> holds (true) or the sitting is over (false); fails when stuck.</summary>
+    public bool Play(Func<bool> goal, TimeSpan sitting)
+    {
+        var until = Played + sitting;
+        Observe();
+        while (!goal())
+        {
+            if (Played > until) return false;
+            if (Turn()) idle = TimeSpan.Zero;
+            else
+            {
+                var before = Played;
+                game.Wait(0.25f);
+                idle += Played - before;
+                if (idle > Patience) throw Stuck($"nothing to do for {idle.TotalSeconds:0} s");
+            }
+            Observe();
+        }
+        return true;
+    }
+
+    /// <summary>Closes the game, stays away for a while and comes back to it, as a player between sittings.</summary>
+    public void TakeABreak(TimeSpan length)
+    {
+        earlierErrors.AddRange(game.Errors);
+        game.Restart(length);
+        away += length;
+        game.WaitForLobby();
+        Observe();
+    }
+
+    /// <summary>One turn: the first action that applies.</summary>
+    bool Turn() =>
+        CloseAdvert() || HoldToTravel() || OpenPresent() || FollowHand() || AnswerPopup() || LeaveEventBoard()
+        || Unwrap() || Merge() || Buy() || Sell() || TapIsland();
+
+    // ---- what the screen shows ---------------------------------------------------------------------------
+
+    static bool Shows(Node? node) => node is { ActiveInHierarchy: true };
+
+    Node? Visible(string name) => game.Find(name) is { ActiveInHierarchy: true } node ? node : null;
+
+    static UIPopupBase? TopPopup =>
+        GUIManager.Instance?.PopupController.Popups.OfType<UIPopupBase>().LastOrDefault(static p => p.IsActive());
+
+    /// <summary>The board is on screen and answers: no cut-scene, popup, lesson, event board or orb in the way.</summary>
+    static bool BoardFree =>
+        !TimelineEvents.IsTimelinePlaying && TopPopup is null && Lessons is not { IsDisplayed: true }
+        && !UIEventBoard.IsEnabled && !UILevelUpPopup.IsEXPAnimationPlaying && Main is not null;
+
+    UIMergeSlotController? board;
+
+    IReadOnlyList<UIMergeSlot> Slots => (board is { Node.IsDestroyed: false } ? board : board = game.Controller).mergeSlots;
+
+    static bool Ready(UIMergeSlot slot) => slot.isEnabled && !slot.isMerging && slot.slotComponent is { isDestroying: false };
+
+    static bool Mergeable(UIMergeSlot slot) => Ready(slot) && slot.slotComponent is { type: UIMergeSlotComponent.Type.Animal } item && !item.IsPacking();
+
+    // ---- actions -----------------------------------------------------------------------------------------
+
+    /// <summary>An advert plays: wait for its cross, then close it.</summary>
+    bool CloseAdvert()
+    {
+        if (game.Services.Adverts.Showing is not { } advert) return false;
+        if (advert.CanClose && Shows(advert.closeButton?.Node)) game.Click(advert.closeButton!.Node);
+        else game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>A new island asks for a hold: hold the button until its bar is full, then wait for the crossing.</summary>
+    bool HoldToTravel()
+    {
+        if (Visible("Button Hold") is not { } button || Main?.changeIslandTouchUI?.slider is not { } bar || bar.Value >= 1) return false;
+        var at = GameDriver.CenterOf(button);
+        game.World.Input.Enqueue(InputEvent.Move(at));
+        game.World.Input.Enqueue(InputEvent.Down(at));
+        var start = Played;
+        while (Shows(button) && bar.Value < 1 && Played - start < TimeSpan.FromSeconds(10)) game.Wait(0.1f);
+        game.World.Input.Enqueue(InputEvent.Up(at));
+        Note(Hold, (int)(Played - start).TotalMilliseconds);
+        game.WaitUntil(() => !Shows(button), 10);
+        return true;
+    }
+
+    /// <summary>A present waits on the island with its prompt: tap it.</summary>
+    bool OpenPresent()
+    {
+        if (Visible("Present Touch") is not { } present) return false;
+        game.Click(present);
+        if (Main?.animal3DBox is { isAnimal: true } box) Note(Reveal, box.currentID);
+        game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>A lesson shows its hand: a long sweep is a drag between its ends, a short one a press where it points.</summary>
+    bool FollowHand()
+    {
+        if (Lessons is not { IsDisplayed: true, pointer: { } pointer } || !Shows(pointer.Node)) return false;
+        float scale = pointer.Node.Rect!.RootCanvas!.ScaleFactor;
+        Vector2 from = pointer.startPoint * scale, to = pointer.movePoint * scale;
+        bool drag = Vector2.Distance(from, to) > 60;
+        if (drag) merges++;
+        if (drag) game.Drag(from, to);
+        else game.Click(to);
+        game.Wait(0.3f);
+        return true;
+    }
+
+    /// <summary>
+    /// A popup is open: choose an animal in a select box, sometimes watch the advert it offers, else press its
+    /// okay, collect, close or cancel button, waiting for a cross that shows late, and at last the back key.
+    /// </summary>
+    bool AnswerPopup()
+    {
+        if (TopPopup is not { } popup) return false;
+        if (Lessons is { IsDisplayed: true }) return false;
+        game.Wait(0.4f);
+        if (popup is UILevelUpPopup levelUp && int.TryParse(levelUp.textLevel?.Value, CultureInfo.InvariantCulture, out int shown)
+            && !journal.Any(m => m.What == LevelUpPopup && m.Value == shown))
+            Note(LevelUpPopup, shown);
+        if (popup.Node.FindDeep("Button First Animal") is { ActiveInHierarchy: true } first)
+        {
+            game.Click(first);
+            game.Wait(0.6f);
+            return true;
+        }
+        if (AdvertButtons.Select(popup.Node.FindDeep).FirstOrDefault(Shows) is { } advert && TakeAdverts > 0 && ++advertOffers % TakeAdverts == 0)
+        {
+            Note(Advert, (int)popup.GetPopupType());
+            game.WatchAdvertAfter(advert);
+            game.Wait(0.6f);
+            return true;
+        }
+        for (float waited = 0; waited < 3; waited += 0.25f)
+        {
+            if (AnswerButtons.Select(popup.Node.FindDeep).FirstOrDefault(Shows) is { } button)
+            {
+                game.Click(button);
+                game.Wait(0.6f);
+                return true;
+            }
+            game.Wait(0.25f);
+        }
+        game.Press(Key.Escape);
+        game.Wait(0.6f);
+        return true;
+    }
+
+    /// <summary>The event board is open with no lesson on it: close it.</summary>
+    bool LeaveEventBoard()
+    {
+        if (!UIEventBoard.IsEnabled || Lessons is { IsTutorial: true } || TopPopup is not null) return false;
+        if (game.World.FindObjectOfType<UIEventBoard>()?.Node.FindDeep("Button Close") is { ActiveInHierarchy: true } close) game.Click(close);
+        else game.Press(Key.Escape);
+        game.Wait(0.5f);
+        return true;
+    }
+
+    /// <summary>
+    /// A wrapped animal or a box waits on the board: tap it. A select box is kept for the next new grade, so
+    /// that its animal's present follows that grade's, unless the board has no room left.
+    /// </summary>
+    bool Unwrap()
+    {
+        if (!BoardFree) return false;
+        bool full = !Slots.Any(static s => s.isEnabled && s.IsEmptySlot());
+        var slot = Slots.FirstOrDefault(s => Ready(s) && s.slotComponent!.IsPacking() && (full || !IsSelectBox(s)));
+        if (slot is null) return false;
+        game.Click(slot.Node);
+        game.Wait(0.4f);
+        return true;
+    }
+
+    static bool IsSelectBox(UIMergeSlot slot) => slot.slotComponent is { type: UIMergeSlotComponent.Type.SelectBox };
+
+    /// <summary>Two animals of one grade: drag one onto the other, the highest grade first; after a new grade, open a kept select box.</summary>
+    bool Merge()
+    {
+        if (!BoardFree) return false;
+        int top = (int)Menagerie.Game.Data.LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.MaxAnimalLevel;
+        var pair = Slots.Where(Mergeable).Where(s => s.slotComponent!.id < top)
+            .GroupBy(static s => s.slotComponent!.id).Where(static g => g.Count() >= 2)
+            .OrderByDescending(static g => g.Key).FirstOrDefault()?.Take(2).ToArray();
+        if (pair is null) return false;
+        bool record = pair[0].slotComponent!.id + 1 > UserManager.Instance!.LastEnableModelID;
+        merges++;
+        game.Drag(pair[1].Node, pair[0].Node);
+        if (record && Slots.FirstOrDefault(s => Ready(s) && IsSelectBox(s)) is { } kept) game.Click(kept.Node);
+        game.Wait(0.3f);
+        return true;
+    }
+
+    /// <summary>A free slot and a coin price the coins cover: press the buy button.</summary>
+    bool Buy()
+    {
+        if (!BoardFree || !Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
+        if (Played - lastBuyFailed < TimeSpan.FromSeconds(2)) return false;
+        if (Visible(BuyButtonName) is not { } button || !Shows(button.FindDeep("Coin"))) return false;
+        double price = Amount(button.FindDeep("Text Price")?.Get<Engine.UI.Text>()?.Value);
+        double coins = Amount(game.Find("Text Coin")?.Get<Engine.UI.Text>()?.Value);
+        if (price > coins) return false;
+        var before = game.Board.Count(static g => g != 0);
+        game.Click(button);
+        game.Wait(0.2f);
+        if (game.Board.Count(static g => g != 0) == before) lastBuyFailed = Played;
+        return true;
+    }
+
+    /// <summary>A full board with nothing to merge or open: drop the lowest animal into the basket.</summary>
+    bool Sell()
+    {
+        if (!BoardFree || Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
+        var lowest = Slots.Where(Mergeable).OrderBy(static s => s.slotComponent!.id).FirstOrDefault();
+        if (lowest is null || lowest.slotComponent!.id >= UserManager.Instance!.LastEnableModelID) return false;
+        game.Drag(lowest.Node, game.Basket);
+        game.Wait(0.4f);
+        return true;
+    }
+
+    /// <summary>Nothing to buy yet: tap the island for coins.</summary>
+    bool TapIsland()
+    {
+        if (!BoardFree || !Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
+        game.Click(game.IslandPoint);
+        game.Wait(0.15f);
+        return true;
+    }
+
+    // ---- the record ----------------------------------------------------------------------------------------
+
+    void Note(string what, int value) => journal.Add(new Moment(what, value, Played, merges));
+
+    /// <summary>Writes down a new grade, level or island, and a reveal playing while another waits behind it.</summary>
+    void Observe()
+    {
+        if (UserManager.Instance is not { } user || Main is not { } main) return;
+        if (user.LastEnableModelID > grade) Note(Grade, grade = user.LastEnableModelID);
+        if (user.Level > level) Note(Level, level = user.Level);
+        // An island counts once the crossing is over: no cut-scene plays or waits and no hold is asked for.
+        if (main.currentWorldLevel > island && !TimelineEvents.IsTimelinePlaying && !main.IsTimelineHoldOnState() && Visible("Button Hold") is null)
+            Note(Island, island = main.currentWorldLevel);
+        bool playing = TimelineEvents.IsTimelinePlaying && Shows(main.animal3DBox?.newAnimalTouchUI);
+        if (playing && !revealPlaying && main.IsTimelineHoldOnState()) Note(RevealWaiting, main.animal3DBox!.currentID);
+        revealPlaying = playing;
+    }
+
+    /// <summary>A shown amount such as "1234" or "12.3k" as a number.</summary>
+    public static double Amount(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return double.MaxValue;
+        text = text.Trim();
+        int end = 0;
+        while (end < text.Length && (char.IsDigit(text[end]) || text[end] is '.' or ',')) end++;
+        if (!double.TryParse(text[..end].Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out double number)) return double.MaxValue;
+        string unit = text[end..];
+        if (unit.Length == 0) return number;
+        int index = Menagerie.Game.Foundation.BigInteger.scalingUnitStringArray.ToList().IndexOf(unit);
+        return index < 0 ? double.MaxValue : number * Math.Pow(10, 3 * (index + 1));
+    }
+
+    /// <summary>What a player would describe seeing, for a failure.</summary>
+    public string Describe()
+    {
+        var text = new StringBuilder();
+        var user = UserManager.Instance;
+        text.Append(CultureInfo.InvariantCulture, $"played {Played}, level {user?.Level}, grade {user?.LastEnableModelID}, island {Main?.currentWorldLevel}, coins {user?.Coin.ToAlphabetString()}, gems {user?.Cash}");
+        text.Append(CultureInfo.InvariantCulture, $"; board [{string.Join(",", game.Board)}] enabled {Slots.Count(static s => s.isEnabled)}");
+        text.Append(CultureInfo.InvariantCulture, $"; popups [{PopupDriver.OpenPopups()}]; cut-scene {TimelineEvents.IsTimelinePlaying}, queued {Main?.IsTimelineHoldOnState()}");
+        text.Append(CultureInfo.InvariantCulture, $"; lesson {Lessons?.ClearedTutorialType} shown {Lessons?.IsDisplayed} active {Lessons?.IsTutorial} waiting {Lessons?.IsHoldOnState()}");
+        text.Append(CultureInfo.InvariantCulture, $"; event board {UIEventBoard.IsEnabled}; advert {game.Services.Adverts.Showing is not null}");
+        if (game.Find(BuyButtonName) is { } buy)
+            text.Append(CultureInfo.InvariantCulture, $"; buy {buy.FindDeep("Text Price")?.Get<Engine.UI.Text>()?.Value} coin {Shows(buy.FindDeep("Coin"))}");
+        foreach (var error in Errors.Take(5)) text.Append("; error: ").Append(error);
+        return text.ToString();
+    }
+
+    InvalidOperationException Stuck(string why) => new($"The player is stuck: {why}. {Describe()}");
+}
