@@ -165,7 +165,7 @@ public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
         if (user.IsGoldBonusTime)
             amount = BigInteger.FloatMultiplication(amount, Data.GlobalValueDataStorage.GlobalValueData.GoldAdsMultiple);
         user.Coin += amount;
-        if (!Island.TimelineEvents.IsTimelinePlaying && !Event.UIEventBoard.IsEnabled)
+        if (!Island.TimelineEvents.IsTimelinePlaying && !Event.UIEventBoard.IsEnabled && Tutorial.TutorialManager.Instance is not { IsTutorial: true })
             UI.GUIManager.Instance?.ShowText(Node, Vector3.Zero, "+ " + amount.ToAlphabetString());
     }
 

@@ -89,6 +89,7 @@ public sealed class TestUI : Component
         var row = rows[World.Random.Range(0, rows.Count)];
         if (World.Resources.LoadTemplate("3D/" + row.Prefab) is not { } template) return;
         if (InstantiationHelper.Instantiate(template, animalParent, true) is not { } animal) return;
+        if (animal.Get<AnimalAIComponent>() is { } ai) ai.id = row.ID;
         float range = SpawnRange / islandScale;
         animal.LocalPosition = new Vector3(World.Random.Range(-range, range), 0, World.Random.Range(-range, range));
         addedAnimals.Add(animal);

@@ -112,7 +112,6 @@ public sealed class FairyAIComponent : Component
     public void OnMoveEvent(Vector3 point)
     {
         StopAllRoutines();
-        isForceMoving = true;
         StartRoutine(ForceMoveRoutine(point), nameof(ForceMoveRoutine));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
+using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board;
 using Menagerie.Game.UI;
@@ -60,6 +61,34 @@ public sealed class LobbyBackgroundCameraController : TouchController
     protected override void OnDisable() => TimelineEvents.TimelinePlayingEvent -= TimelinePlaying;
 
     static void TimelinePlaying(bool playing) { }
+
+    /// <summary>
+    /// Moves the camera toward the island's middle (a positive speed, while farther than 10 units) or away from
+    /// it (otherwise, while nearer than 50), by the frame's share of the way. Kept for tools; nothing calls it.
+    /// </summary>
+    public void ZoomCamera(float speed)
+    {
+        if (cam is null || center is null) return;
+        var node = cam.Node;
+        var offset = center.Position - node.Position;
+        float distance = offset.Length();
+        float share = MathF.Min(MathF.Abs(World.Time.DeltaTime * speed), 1);
+        if (speed > 0 && distance > 10) node.Position += offset * share;
+        else if (speed <= 0 && distance < 50) node.Position -= offset * share;
+    }
+
+    /// <summary>Eases the field of view back to the scene's own, each frame by twice the gap left.</summary>
+    public IEnumerator<Wait?> ResetFieldOfView()
+    {
+        if (staticCam is not { } lens) yield break;
+        while (MathF.Abs(lens.FieldOfView - fieldOfView) > 0.01f)
+        {
+            float gap = fieldOfView - lens.FieldOfView;
+            lens.FieldOfView += MathF.Sign(gap) * MathF.Min(World.Time.DeltaTime * MathF.Abs(gap) * 2, MathF.Abs(gap));
+            yield return Wait.Frame;
+        }
+        lens.FieldOfView = fieldOfView;
+    }
 
     public void StartMoveToTarget(Node target, Vector3 offset) => follow?.SetTarget(target, offset, GetAdjustScale());
 

@@ -44,6 +44,10 @@ public sealed class LobbySceneMaster : Component, IMessageReceiver
 
     protected override void OnCreated() => CheckChangeBackgroundColorTime(CommonLogic.GetCurrentTime());
 
+    protected override void OnEnable() => TimelineEvents.TimelinePlayingEvent += TimelinePlayingEvent;
+
+    protected override void OnDisable() => TimelineEvents.TimelinePlayingEvent -= TimelinePlayingEvent;
+
     /// <summary>The scene manager's set-up step; answered when the sound clips are loaded.</summary>
     public void Initialize(Action<bool, float> taskDone)
     {

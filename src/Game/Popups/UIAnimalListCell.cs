@@ -5,6 +5,7 @@ using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 using Menagerie.Game.UI.Main;
 using AnimalStruct = Menagerie.Game.Popups.UIAnimalListPopup.AnimalStruct;
 
@@ -156,6 +157,8 @@ public sealed class UIAnimalListCell : Component
         if (!Live || isButtonClicked) return;
         isButtonClicked = true;
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
+        int? id = isFriend ? str.friend?.ID : str.data.ID;
+        if (id is { } shown) (GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop)?.PlayAnimalViewMode(shown);
         closePopup?.Invoke();
     }
 

@@ -163,6 +163,7 @@ public sealed class UILevelUpPopup : UIPopupBase
             {
                 Free();
                 ShowOtherPopups();
+                UserManager.Instance?.CheckSpecialBox();
             });
             return;
         }
@@ -178,14 +179,25 @@ public sealed class UILevelUpPopup : UIPopupBase
         IsEXPAnimationPlaying = false;
         var top = GUIManager.Instance?.GetUI(UIType.LobbyTop) as UILobbyTop;
         top?.worldLevelComponent?.LevelChanged();
+        bool eventOpened = false;
         if (!shouldChangeWorld)
         {
-            ShowFairyPassPopup();
-            if (isCancelButtonClicked && level >= ConstValues.LevelUpPopupADCondition)
-                ADManager.Instance?.ShowInterstitial("Level Up Popup");
+            MainScreen.Lobby?.CheckTutorialButtons();
+            var lessons = Tutorial.TutorialManager.Instance;
+            lessons?.CheckAndPlayTutorials();
+            if (lessons is not { IsTutorial: true })
+            {
+                // At the event's level its popup comes instead of the fairy pass.
+                eventOpened = UILobbyMain.MysteriousAnimalEventLevelReached();
+                if (!eventOpened) ShowFairyPassPopup();
+                if (isCancelButtonClicked && level >= ConstValues.LevelUpPopupADCondition)
+                    ADManager.Instance?.ShowInterstitial("Level Up Popup");
+            }
         }
         Free();
-        if (!shouldChangeWorld && !UILobbyMain.MysteriousAnimalEventLevelReached()) ShowOtherPopups();
+        if (shouldChangeWorld || eventOpened) return;
+        ShowOtherPopups();
+        UserManager.Instance?.CheckSpecialBox();
     }
 
     // Leaves the stack and is freed for the next level.
@@ -214,9 +226,8 @@ public sealed class UILevelUpPopup : UIPopupBase
     /// <summary>The booster tutorials of their levels, else the review request once it is due.</summary>
     public void ShowOtherPopups()
     {
-        MainScreen.Lobby?.CheckTutorialButtons();
+        // A lesson already under way keeps the screen to itself.
         var lessons = Tutorial.TutorialManager.Instance;
-        lessons?.CheckAndPlayTutorials();
         if (lessons is { IsTutorial: true } || lessons?.IsHoldOnState() == true) return;
         if (UILobbyMain.PlayBoosterTutorials(level)) return;
         if (UIReviewPopup.IsDue()) GUIManager.Instance?.PopupController.DisplayReviewPopup();

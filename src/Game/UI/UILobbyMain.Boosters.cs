@@ -31,10 +31,10 @@ public sealed partial class UILobbyMain
         }
     }
 
-    // The automatic taps pop their coins over the booster's own button, silently.
+    // The automatic taps pop their coins over the booster's own button, silently; not over the event board.
     void ShowAutoTap(TapPay pay)
     {
-        if (buttonAutoTouch is null) return;
+        if (buttonAutoTouch is null || Event.UIEventBoard.IsEnabled) return;
         GUIManager.Instance?.ShowTapEffect(buttonAutoTouch.Node, System.Numerics.Vector3.Zero, TapText(pay), false, Engine.Graphics.Color.White, pay.Critical);
     }
 

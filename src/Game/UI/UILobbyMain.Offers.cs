@@ -9,7 +9,8 @@ public sealed partial class UILobbyMain
     void StartOffers()
     {
         if (newFriendButton is null) return;
-        newFriendButton.CanOffer = static () => User.Level >= Global.TutorialFriendAnimalUnlockLevel;
+        newFriendButton.CanOffer = static () =>
+            Tutorial.TutorialManager.Instance is not { } lessons || lessons.ClearedTutorialType > Tutorial.TutorialManager.TutorialType.Step7_Title;
         newFriendButton.FriendTaken += FriendTaken;
     }
 
@@ -26,5 +27,18 @@ public sealed partial class UILobbyMain
     {
         StartNewAnimalTimeline(friend.ID);
         CheckAnimalFriendRedDot();
+    }
+
+    /// <summary>
+    /// Drops the falling gift every so often, unless the island change is asking for its hold. Nothing starts
+    /// it: the gift comes when the main screen offers it.
+    /// </summary>
+    public IEnumerator<Engine.Routines.Wait?> PresentButtonRoutine()
+    {
+        while (true)
+        {
+            yield return Engine.Routines.Wait.Seconds(Global.GiftBoxAdsAppearCycle);
+            if (changeIslandTouchUI?.IsEnabled != true) presentButton?.Show();
+        }
     }
 }

@@ -12,14 +12,17 @@ public sealed partial class UILobbyMain
     public const string PurchaseAnimalPlacement = "Purchase Animal";
     public const string NoEmptySlotsKey = "message.noemptyslots", NotEnoughGoldKey = "message.notenoughgold", NotEnoughCashKey = "message.notenoughcash";
 
-    /// <summary>Buying waits while a cut-scene plays or is queued.</summary>
-    bool PurchaseRefused => TimelineEvents.IsTimelinePlaying || IsTimelineHoldOnState() || Lessons is { } tutorial && tutorial.IsHoldOnState();
+    /// <summary>
+    /// Buying waits while a cut-scene plays or is queued, while a lesson holds a step back, and between the
+    /// start tutorial's steps.
+    /// </summary>
+    bool PurchaseRefused =>
+        TimelineEvents.IsTimelinePlaying || Lessons is { } held && held.IsHoldOnState() || IsTimelineHoldOnState()
+        || Lessons is { } tutorial && tutorial.IsStartTutorial() && !tutorial.IsTutorial;
 
     public void OnClickRandomPurchaseAnimalButton()
     {
         if (PurchaseRefused) return;
-        // Between the start tutorial's steps the button waits for the next step.
-        if (Lessons is { } tutorial && tutorial.IsStartTutorial() && !tutorial.IsTutorial) return;
         Purchase();
         if (Lessons is { IsTutorial: true } lesson) lesson.OnRandomPurchaseAnimalButtonClicked?.Invoke();
     }

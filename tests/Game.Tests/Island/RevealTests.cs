@@ -76,6 +76,9 @@ public class RevealTests
         var touch = WaitForPresent(game);
         Assert.True(TimelineEvents.IsTimelinePlaying);
         Assert.True(game.SlotAt(1).slotComponent!.isSilhouette);
+        // The music hushes while the reveal plays, and comes back after it.
+        var music = Menagerie.Game.Foundation.SoundManager.Instance!.BGMPlayer;
+        Assert.Equal(0, music.Volume);
         game.Click(touch);
 
         // On the frame the gate lifts, the camera is home and the popup is asked for; it opens at once.
@@ -84,6 +87,7 @@ public class RevealTests
         Assert.True(GUIManager.Instance!.PopupController.ShouldDisplayPopup());
         game.NeedPopup<UIOpenNewAnimalPopup>(0.1f);
         Assert.False(game.SlotAt(1).slotComponent!.isSilhouette);
+        Assert.True(music.Volume > 0);
         var revealed = IslandAnimals(game).Single(a => a.id == 2);
         Assert.InRange(revealed.Node.LocalEulerAngles.Y, 179.5f, 180.5f);
         Assert.Empty(game.Errors);

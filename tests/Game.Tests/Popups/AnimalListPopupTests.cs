@@ -143,4 +143,23 @@ public class AnimalListPopupTests
         Assert.InRange(end, content.Rect.Height - album.scrollRect.Node.Rect!.Rect.Height - 1, content.Rect.Height);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_view_button_closes_the_album_and_the_camera_follows_that_animal()
+    {
+        using var game = Lobby.With(board: [3], level: 3);
+        var album = OpenAlbum(game);
+        game.Click(Cell(album, 2).objectViewButton!);
+        game.Wait(2.5f);
+
+        Assert.Null(game.Popup<UIAnimalListPopup>());
+        Assert.True(Menagerie.Game.Island.TimelineEvents.IsViewMode);
+        var follow = game.Need("Lobby Camera").Get<Menagerie.Game.Island.FollowCam>()!;
+        Assert.Equal(Animals[2].Prefab, follow.target?.Name);
+        game.Press(Key.Escape);
+        game.Wait(2.5f);
+        Assert.False(Menagerie.Game.Island.TimelineEvents.IsViewMode);
+        Assert.False(Menagerie.Game.Island.TimelineEvents.IsTimelinePlaying);
+        Assert.Empty(game.Errors);
+    }
 }

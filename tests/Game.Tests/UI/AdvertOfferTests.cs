@@ -9,6 +9,8 @@ using Menagerie.Game.UI;
 using Menagerie.Game.UI.Adverts;
 using Menagerie.Playtest.Driver;
 
+using static Menagerie.Game.Tutorial.TutorialManager;
+
 namespace Menagerie.Game.Tests.UI;
 
 /// <summary>The offers over the island: a new animal's friend for an advert, and the falling gift.</summary>
@@ -22,10 +24,10 @@ public class AdvertOfferTests
     static AnimalData Row(int id) => LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[id];
     static float OfferSeconds => LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.LimitedFriendAnimalButtonEnableSeconds;
 
-    /// <summary>Two frogs merged into the first rabbit, whose friend is offered once its reveal is over and friends are open.</summary>
-    static GameDriver MeetTheRabbit(int level = 3)
+    /// <summary>Two frogs merged into the first rabbit, whose friend is offered once its reveal is over and the friend lesson is done.</summary>
+    static GameDriver MeetTheRabbit(int level = 3, TutorialType tutorial = TutorialType.Step10_GoldSkill)
     {
-        var game = Lobby.With(board: [2, 2], level: level);
+        var game = Lobby.With(board: [2, 2], level: level, tutorial: (int)tutorial);
         game.Drag(game.Slot(0), game.Slot(1));
         game.Wait(seconds: 3);
         Assert.True(game.TakeReveal());
@@ -64,7 +66,7 @@ public class AdvertOfferTests
     [Fact]
     public void No_friend_is_offered_before_friends_open_nor_for_a_friend_already_owned()
     {
-        using (var early = MeetTheRabbit(level: 1))
+        using (var early = MeetTheRabbit(level: 1, tutorial: TutorialType.Step7_Title))
             Assert.False(Offer.Node.ActiveSelf);
 
         using var game = Lobby.With(board: [2, 2], level: 3, also: g => g.Profile.Set(FriendAnimals.Key(103), PrefValue.Of(1)));

@@ -204,4 +204,19 @@ public class MainScreenPlayTests
         Assert.Equal(2, Main.GetSpecialBoxCount());
         Assert.Equal([game.SlotAt(0).slotComponent, game.SlotAt(2).slotComponent], Main.GetSpecialBoxes());
     }
+
+    [Fact]
+    public void The_income_counters_follow_the_board_as_animals_merge()
+    {
+        using var game = Lobby.With(board: [2, 2], record: 3);
+        string PerSecond() => game.Need("Text Coin Per Seconds").Get<Engine.UI.Text>()!.Value;
+        string before = PerSecond();
+
+        game.Drag(game.Slot(0), game.Slot(1));
+        game.Wait(seconds: 2);
+
+        Assert.Equal([0, 3], game.Board.Take(2));
+        Assert.NotEqual(before, PerSecond());
+        Assert.Equal(Income.PerSecond([3]).ToAlphabetString(), PerSecond());
+    }
 }

@@ -74,14 +74,17 @@ public sealed class ScriptedPlayer
         if (!Play(goal, limit)) throw Stuck($"the goal was not reached within {limit} of play");
     }
 
-    /// <summary>Plays one sitting: until <paramref name="goal"/> holds (true) or the sitting is over (false); fails when stuck.</summary>
+    /// <summary>
+    /// Plays one sitting: until <paramref name="goal"/> holds (true) or the sitting is over (false); fails when
+    /// stuck. Like a player, it leaves at a calm moment: once nothing waits on screen, or a minute later at most.
+    /// </summary>
     public bool Play(Func<bool> goal, TimeSpan sitting)
     {
         var until = Played + sitting;
         Observe();
         while (!goal())
         {
-            if (Played > until) return false;
+            if (Played > until && (Settled || Played > until + SettleLimit)) return false;
             if (Turn()) idle = TimeSpan.Zero;
             else
             {
@@ -118,6 +121,14 @@ public sealed class ScriptedPlayer
 
     static UIPopupBase? TopPopup =>
         GUIManager.Instance?.PopupController.Popups.OfType<UIPopupBase>().LastOrDefault(static p => p.IsActive());
+
+    static readonly TimeSpan SettleLimit = TimeSpan.FromMinutes(1);
+
+    /// <summary>Nothing waits: no merge's experience in flight, no cut-scene playing or queued, no popup open or owed, no lesson showing.</summary>
+    static bool Settled =>
+        BoardFree && Main is { } main && !main.IsTimelineHoldOnState() && !main.shouldDisplayLevelUpPopup
+        && UserManager.Instance is { DestinedExp: 0 }
+        && GUIManager.Instance?.PopupController.ShouldDisplayPopup() != true;
 
     /// <summary>The board is on screen and answers: no cut-scene, popup, lesson, event board or orb in the way.</summary>
     static bool BoardFree =>

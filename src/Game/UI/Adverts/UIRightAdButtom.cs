@@ -33,21 +33,29 @@ public sealed class UIRightAdButtom : Component
     /// <summary>The friend on offer.</summary>
     public AnimalData? animalData { get; private set; }
 
-    /// <summary>Whether friends may be offered yet; the main screen holds them back until their lesson's level.</summary>
+    /// <summary>Whether friends may be offered yet; the main screen holds them back until the friend lesson is done.</summary>
     public Func<bool>? CanOffer { get; set; }
     /// <summary>Raised once the advert was watched and the friend is owned, for its reveal and the red dot.</summary>
     public event Action<AnimalData>? FriendTaken;
 
     protected override void OnEnable()
     {
+        Tutorial.TutorialManager.TutorialStartedEvent += TutorialStarted;
         TimelineEvents.TimelinePlayingEvent += TimelinePlaying;
         UIAnimalListCell.NewFriendAnimalEvent += FriendCollected;
     }
 
     protected override void OnDisable()
     {
+        Tutorial.TutorialManager.TutorialStartedEvent -= TutorialStarted;
         TimelineEvents.TimelinePlayingEvent -= TimelinePlaying;
         UIAnimalListCell.NewFriendAnimalEvent -= FriendCollected;
+    }
+
+    // A lesson takes the screen: the offer steps out of its way.
+    void TutorialStarted()
+    {
+        if (isShowing) Hide();
     }
 
     // The friend on offer was taken in the album: nothing is left to offer.

@@ -65,6 +65,7 @@ public sealed class UICurrency : Component
 
     protected override void OnEnable()
     {
+        Board.UIMergeSlotController.SlotListUpdated += SlotListUpdated;
         ShouldUpdateTapGoldUI += UpdateTappingCoin;
         ShouldUpdateBonusGoldUI += UpdateGoldPerSecText;
         UserManager.LastEnableAnimalIDChanged += LastEnableAnimalIDChanged;
@@ -82,6 +83,7 @@ public sealed class UICurrency : Component
 
     protected override void OnDisable()
     {
+        Board.UIMergeSlotController.SlotListUpdated -= SlotListUpdated;
         ShouldUpdateTapGoldUI -= UpdateTappingCoin;
         ShouldUpdateBonusGoldUI -= UpdateGoldPerSecText;
         UserManager.LastEnableAnimalIDChanged -= LastEnableAnimalIDChanged;

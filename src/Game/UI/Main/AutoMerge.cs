@@ -6,7 +6,7 @@ namespace Menagerie.Game.UI.Main;
 
 /// <summary>
 /// The auto-merge booster's work: once a second it opens a free bonus box, or merges a pair, or buys the best
-/// animal still sold for coins, in that order. It waits for cut-scenes, popups and the player's own drags.
+/// animal still sold for coins, in that order. It waits for cut-scenes, popups, lessons, the event board and the player's own drags.
 /// </summary>
 public sealed class AutoMerge(UILobbyMain screen)
 {
@@ -17,6 +17,9 @@ public sealed class AutoMerge(UILobbyMain screen)
         if (screen.slotController is not { } board) return;
         if (TimelineEvents.IsTimelinePlaying || screen.IsTimelineHoldOnState()) return;
         if (GUIManager.Instance?.PopupController.GetCurrentEnablePopupCount() > 0) return;
+        // Nor while a lesson waits or shows, or over the event board.
+        if (Tutorial.TutorialManager.Instance is { } lessons && (lessons.IsHoldOnState() || lessons.IsTutorial)) return;
+        if (Event.UIEventBoard.IsEnabled) return;
         if (board.isDragging || screen.pauseBonusSlot)
         {
             cooldown = ConstValues.AutoMergeCooltime;
