@@ -14,7 +14,12 @@ public static class Program
         var shots = new Command("shots", "Draw every screen with the real renderer into PNG files, with contact sheets.") { folder, language, only };
         shots.SetAction(parsed => ShotRunner.Run(parsed.GetValue(folder)!.FullName, parsed.GetValue(language), parsed.GetValue(only)));
 
-        var root = new RootCommand("Plays Menagerie without a window.") { shots };
+        var days = new Option<int?>("--days") { Description = "Play at most this many days (default 30, where an unfinished journey fails)." };
+        var seed = new Option<int>("--seed") { Description = "The game's seed and the player's own choices.", DefaultValueFactory = _ => 1 };
+        var autoplay = new Command("autoplay", "Play from an empty profile to the top grade, level and island across days of short sittings, and print the pace.") { days, seed };
+        autoplay.SetAction(parsed => Autoplay.AutoplayRunner.Run(parsed.GetValue(days), parsed.GetValue(seed), Console.Out));
+
+        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {

@@ -14,7 +14,11 @@ using Menagerie.Game.UI;
 namespace Menagerie.Playtest.Driver;
 
 /// <summary>One thing that came during play, at the play time it came, and the merge that brought it (0 before the first).</summary>
-public sealed record Moment(string What, int Value, TimeSpan Played, int Merge);
+public sealed record Moment(string What, int Value, TimeSpan Played, int Merge)
+{
+    /// <summary>The game clock when it came.</summary>
+    public DateTimeOffset At { get; init; }
+}
 
 /// <summary>
 /// A player who plays the lobby with the pointer, the back key and patience alone, deciding from what the
@@ -25,7 +29,8 @@ public sealed record Moment(string What, int Value, TimeSpan Played, int Merge);
 public sealed class ScriptedPlayer
 {
     public const string Grade = "grade", Level = "level", Island = "island", Reveal = "reveal",
-        LevelUpPopup = "level-up popup", Hold = "hold", RevealWaiting = "reveal waiting", Advert = "advert";
+        LevelUpPopup = "level-up popup", Hold = "hold", RevealWaiting = "reveal waiting", Advert = "advert",
+        Lesson = "lesson", EventStage = "event stage", LoginGift = "login gift";
 
     /// <summary>How long the player waits with nothing to do before it gives up.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
@@ -39,8 +44,9 @@ public sealed class ScriptedPlayer
     readonly List<string> earlierErrors = [];
     readonly DateTimeOffset startedAt;
     TimeSpan away;
-    int merges, advertOffers, grade, level, island;
-    bool revealPlaying;
+    int merges, advertOffers, grade, level, island, lesson;
+    bool revealPlaying, eventStoreVisited;
+    TimeSpan eventBoardLeft = -TimeSpan.FromHours(1);
     TimeSpan idle, lastBuyFailed = -TimeSpan.FromHours(1);
 
     public ScriptedPlayer(GameDriver game)
@@ -61,6 +67,21 @@ public sealed class ScriptedPlayer
     public int TakeAdverts { get; init; } = 2;
 
     public int Merges => merges;
+
+    /// <summary>The player's own choices (adverts, pauses); none keeps it deterministic, taking every n-th advert.</summary>
+    public Random? Choices { get; init; }
+
+    /// <summary>With <see cref="Choices"/>, the share of adverts on offer that the player takes.</summary>
+    public double AdvertShare { get; init; } = 0.5;
+
+    /// <summary>How long the player looks at the screen after an action before the next, on average.</summary>
+    public TimeSpan Think { get; init; }
+
+    /// <summary>How long the player leaves the event board shut after finding nothing more to do on it.</summary>
+    public static readonly TimeSpan EventRecheck = TimeSpan.FromMinutes(3);
+
+    /// <summary>Something still plays out on screen: a cut-scene, a popup or a present waiting to be opened.</summary>
+    public bool Busy => TimelineEvents.IsTimelinePlaying || TopPopup is not null || Visible("Present Touch") is not null;
 
     /// <summary>Whether the record holds this moment.</summary>
     public bool Reached(string what, int value) => journal.Any(m => m.What == what && m.Value == value);
@@ -85,7 +106,11 @@ public sealed class ScriptedPlayer
         while (!goal())
         {
             if (Played > until && (Settled || Played > until + SettleLimit)) return false;
-            if (Turn()) idle = TimeSpan.Zero;
+            if (Turn())
+            {
+                idle = TimeSpan.Zero;
+                if (Think > TimeSpan.Zero) game.Wait((float)(Think.TotalSeconds * (Choices is { } r ? 0.5 + r.NextDouble() : 1)));
+            }
             else
             {
                 var before = Played;
@@ -104,14 +129,18 @@ public sealed class ScriptedPlayer
         earlierErrors.AddRange(game.Errors);
         game.Restart(length);
         away += length;
+        eventBoardLeft = -TimeSpan.FromHours(1);
         game.WaitForLobby();
         Observe();
     }
 
     /// <summary>One turn: the first action that applies.</summary>
     bool Turn() =>
-        CloseAdvert() || HoldToTravel() || OpenPresent() || FollowHand() || AnswerPopup() || LeaveEventBoard()
-        || Unwrap() || Merge() || Buy() || Sell() || TapIsland();
+        CloseAdvert() || HoldToTravel() || OpenPresent() || FollowHand() || ClaimLoginGifts() || AnswerPopup() || PlayEventBoard()
+        || Unwrap() || OpenEventBoard() || Merge() || Buy() || Sell() || TapIsland();
+
+    /// <summary>Whether to take the advert on offer: by chance with <see cref="Choices"/>, else every n-th.</summary>
+    bool TakeAdvert() => Choices is { } random ? random.NextDouble() < AdvertShare : TakeAdverts > 0 && ++advertOffers % TakeAdverts == 0;
 
     // ---- what the screen shows ---------------------------------------------------------------------------
 
@@ -211,7 +240,7 @@ public sealed class ScriptedPlayer
             game.Wait(0.6f);
             return true;
         }
-        if (AdvertButtons.Select(popup.Node.FindDeep).FirstOrDefault(Shows) is { } advert && TakeAdverts > 0 && ++advertOffers % TakeAdverts == 0)
+        if (AdvertButtons.Select(popup.Node.FindDeep).FirstOrDefault(Shows) is { } advert && !AdvertSpent(popup) && TakeAdvert())
         {
             Note(Advert, (int)popup.GetPopupType());
             game.WatchAdvertAfter(advert);
@@ -233,13 +262,105 @@ public sealed class ScriptedPlayer
         return true;
     }
 
-    /// <summary>The event board is open with no lesson on it: close it.</summary>
-    bool LeaveEventBoard()
+    /// <summary>The event store's advert button stays on screen once the day's adverts are spent: greyed, with 0 left.</summary>
+    static bool AdvertSpent(UIPopupBase popup) => popup is UIMysteriousAnimalEventStorePopup { textADCooltime.Value: "0" };
+
+    /// <summary>The login week's calendar is open: take every gift it offers, now and then the advert gems too, then close it.</summary>
+    bool ClaimLoginGifts()
+    {
+        if (TopPopup is not UILoginEventPopup calendar || Lessons is { IsDisplayed: true }) return false;
+        game.Wait(0.4f);
+        for (int day = 0; day < calendar.objectListGetText.Count; day++)
+        {
+            if (!Shows(calendar.objectListGetText[day])) continue;
+            game.Click(calendar.rectListReward[day]);
+            Note(LoginGift, day + 1);
+            game.Wait(0.6f);
+            return true;
+        }
+        for (int day = 0; day < calendar.objectListGetText_AD.Count; day++)
+        {
+            if (!Shows(calendar.objectListGetText_AD[day]) || !TakeAdvert()) continue;
+            Note(Advert, (int)calendar.GetPopupType());
+            game.WatchAdvertAfter(calendar.rectListReward_AD[day]);
+            game.Wait(0.6f);
+            return true;
+        }
+        return false;
+    }
+
+    static int TopBox => ConstValues.EventBoardBoxMaximumLevel;
+
+    static UIEventBoard? EventBoard => GUIManager.Instance?.GetUI(UIType.EventBoard) as UIEventBoard;
+
+    /// <summary>The top bar's event button shows its dot: open the board, unless it was just left with nothing to do.</summary>
+    bool OpenEventBoard()
+    {
+        if (!BoardFree || Played - eventBoardLeft < EventRecheck) return false;
+        if (GUIManager.Instance?.GetUI(UIType.LobbyTop) is not UILobbyTop top || !Shows(top.eventBoardButton) || !Shows(top.objectEventBoardDot)) return false;
+        game.Click(top.eventBoardButton!);
+        eventStoreVisited = false;
+        game.WaitUntil(static () => EventBoard?.IsActive() == true, 3);
+        game.Wait(1f);
+        return true;
+    }
+
+    /// <summary>
+    /// The event board is open with no lesson on it: take a reward whose stage shows its claim, merge two equal
+    /// boxes, take a box while the count allows and a slot is free, look in the store once for advert boxes,
+    /// and when none of that is left, close the board.
+    /// </summary>
+    bool PlayEventBoard()
     {
         if (!UIEventBoard.IsEnabled || Lessons is { IsTutorial: true } || TopPopup is not null) return false;
-        if (game.World.FindObjectOfType<UIEventBoard>()?.Node.FindDeep("Button Close") is { ActiveInHierarchy: true } close) game.Click(close);
+        if (EventBoard is not { } screen || screen.IsClosing || !screen.IsActive()) return false;
+        for (int stage = 0; stage < screen.objectListGetText.Count; stage++)
+        {
+            if (!Shows(screen.objectListGetText[stage])) continue;
+            game.Click(screen.objectListGetText[stage].Parent!);
+            Note(EventStage, stage + 1);
+            game.Wait(0.8f);
+            return true;
+        }
+        if (Shows(screen.objectFinalRewardGetText))
+        {
+            game.Click(screen.objectFinalRewardGetText!.Parent!);
+            Note(EventStage, TopBox);
+            game.Wait(1f);
+            return true;
+        }
+        if (screen.slotController is { } boxes && !boxes.isTouchDown)
+        {
+            var pair = boxes.mergeSlots.Where(static s => s.slotComponent is { } box && box.id < TopBox && !s.isMerging)
+                .GroupBy(static s => s.slotComponent!.id).Where(static g => g.Count() >= 2).OrderBy(static g => g.Key).FirstOrDefault()?.Take(2).ToArray();
+            if (pair is not null)
+            {
+                game.Drag(pair[1].Node, pair[0].Node);
+                game.Wait(0.5f);
+                return true;
+            }
+            bool room = boxes.mergeSlots.Any(static s => s.IsEmptySlot() && !s.isMerging);
+            bool top = boxes.GetHighestLevel() >= TopBox;
+            string count = screen.textBoxCount?.Value ?? "0/0";
+            bool boxesInHand = int.TryParse(count.Split('/')[0], CultureInfo.InvariantCulture, out int held) && held > 0;
+            if (!top && room && boxesInHand && Visible("Button Get Box") is { } getBox)
+            {
+                game.Click(getBox);
+                game.Wait(0.5f);
+                return true;
+            }
+            if (!top && !boxesInHand && !eventStoreVisited && Visible("Button Store") is { } store)
+            {
+                eventStoreVisited = true;
+                game.Click(store);
+                game.Wait(0.6f);
+                return true;
+            }
+        }
+        if (screen.Node.FindDeep("Button Close") is { ActiveInHierarchy: true } close) game.Click(close);
         else game.Press(Key.Escape);
-        game.Wait(0.5f);
+        eventBoardLeft = Played;
+        game.Wait(0.8f);
         return true;
     }
 
@@ -315,7 +436,7 @@ public sealed class ScriptedPlayer
 
     // ---- the record ----------------------------------------------------------------------------------------
 
-    void Note(string what, int value) => journal.Add(new Moment(what, value, Played, merges));
+    void Note(string what, int value) => journal.Add(new Moment(what, value, Played, merges) { At = game.Clock.GetUtcNow() });
 
     /// <summary>Writes down a new grade, level or island, and a reveal playing while another waits behind it.</summary>
     void Observe()
@@ -323,6 +444,7 @@ public sealed class ScriptedPlayer
         if (UserManager.Instance is not { } user || Main is not { } main) return;
         if (user.LastEnableModelID > grade) Note(Grade, grade = user.LastEnableModelID);
         if (user.Level > level) Note(Level, level = user.Level);
+        if (Lessons is { } lessons && (int)lessons.ClearedTutorialType > lesson) Note(Lesson, lesson = (int)lessons.ClearedTutorialType);
         // An island counts once the crossing is over: no cut-scene plays or waits and no hold is asked for.
         if (main.currentWorldLevel > island && !TimelineEvents.IsTimelinePlaying && !main.IsTimelineHoldOnState() && Visible("Button Hold") is null)
             Note(Island, island = main.currentWorldLevel);
