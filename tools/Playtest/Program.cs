@@ -19,7 +19,15 @@ public static class Program
         var autoplay = new Command("autoplay", "Play from an empty profile to the top grade, level and island across days of short sittings, and print the pace.") { days, seed };
         autoplay.SetAction(parsed => Autoplay.AutoplayRunner.Run(parsed.GetValue(days), parsed.GetValue(seed), Console.Out));
 
-        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay };
+        var frames = new Option<int>("--frames") { Description = "Frames to time after the warm-up.", DefaultValueFactory = _ => 600 };
+        var breakdown = new Option<bool>("--breakdown") { Description = "Also say where a frame's time goes." };
+        var quick = new Option<bool>("--quick") { Description = "Fewer frames, and memory after five minutes only, not after an hour." };
+        var bench = new Command("bench", "Time the heaviest lobby on the real renderer at 540 × 960 and print one line per figure.") { frames, breakdown, quick };
+        bench.SetAction(parsed => Bench.Bench.Run(parsed.GetValue(quick)
+            ? new Bench.BenchOptions { Frames = 200, UpdateSeconds = 20, Hour = false, Breakdown = parsed.GetValue(breakdown) }
+            : new Bench.BenchOptions { Frames = parsed.GetValue(frames), Breakdown = parsed.GetValue(breakdown) }));
+
+        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {

@@ -11,7 +11,7 @@ namespace Menagerie.Content.CutScenes;
 /// </summary>
 public static class Cutaway
 {
-    public const string TopBand = "Top Band", BottomBand = "Bottom Band", SideButtons = "Canvas (LobbyTop)";
+    public const string TopBand = "Top Band", BottomBand = "Bottom Band", SideButtons = "Side Buttons";
     const float Rise = 340, Drop = 780;
 
     public static Cutscene ScreensAway(this Cutscene cutscene, float at, float length) =>

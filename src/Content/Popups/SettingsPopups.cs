@@ -147,11 +147,12 @@ public static class SettingsPopups
         var list = Inset("Languages", Ui.At(0, 28, 600, 720));
         for (int i = 0; i < LanguageCodes.Length; i++)
         {
-            float x = i % 2 == 0 ? -145 : 145, y = 307 - 88 * (i / 2);
+            float x = i % 2 == 0 ? -147 : 147, y = 307 - 88 * (i / 2);
             var check = Ui.Image("Check", "Icons/check", Ui.At(16, 2, 48, 48, anchorX: 0));
-            var label = Localized("language." + LanguageCodes[i], 30, Ui.Stretch(72, 12, 16, 8), align: TextAnchor.MiddleLeft);
+            // Wide enough that the longest names keep a readable size on one line.
+            var label = Localized("language." + LanguageCodes[i], 30, Ui.Stretch(66, 12, 12, 8), align: TextAnchor.MiddleLeft);
             Fit(label);
-            var button = Clickable(Ui.Image("Button " + LanguageCodes[i], "UI/button_cream", Ui.At(x, y, 272, 80), type: ImageType.Sliced), handlers[i]);
+            var button = Clickable(Ui.Image("Button " + LanguageCodes[i], "UI/button_cream", Ui.At(x, y, 286, 80), type: ImageType.Sliced), handlers[i]);
             button.AddChild(check);
             button.AddChild(label);
             list.AddChild(button);

@@ -55,7 +55,8 @@ public static class LobbyTop
         var (back, _) = MainWidgets.Round("Button Leave View", "Icons/view_mode", Lobby.At(375, 1230, 120, 120), 84, top.OnClickViewModeButton);
         var viewControls = Ui.Fill("View Mode UI", back);
 
-        var sides = Ui.Fill("Sides", calendar, fairies, eventBoard, car, freeGems, goldSkill, view, vip, hearts);
+        // Only the side buttons step aside for a cut-scene; the free view's way back lives beside them and stays.
+        var sides = Ui.Fill(Cutaway.SideButtons, calendar, fairies, eventBoard, car, freeGems, goldSkill, view, vip, hearts);
         var sidesGroup = sides.Add(new CanvasGroup());
 
         var root = Ui.Box("Canvas (LobbyTop)", r => r.Stretch(), sides, viewControls);

@@ -22,7 +22,7 @@ public sealed class Animal3DBoxComponent : Component
     const float ZoomSeconds = 1.7f, ReturnSeconds = 2, ClearSeconds = 3;
     const long VibrationMilliseconds = 150;
     // The box looks five radii above the circle it clears.
-    const float CastHeight = 5, CastLength = 7;
+    const float CastHeight = 5, CastLength = 7, CentreStepBack = 10;
 
     readonly List<CastHit> hits = [];
 
@@ -105,7 +105,7 @@ public sealed class Animal3DBoxComponent : Component
             var p = node.Position;
             var local = node.LocalPosition;
             // One standing right on the box's spot has no way out of its own; it leaves as if from further back.
-            if (MathF.Abs(local.X) + MathF.Abs(local.Z) < 0.5f) p.Z -= 10;
+            if (MathF.Abs(local.X) + MathF.Abs(local.Z) < 0.5f) p.Z -= CentreStepBack;
             var away = new System.Numerics.Vector3(p.X - box.X, 0, p.Z - box.Z);
             var dir = away.Length() < 0.00001f ? System.Numerics.Vector3.Zero : System.Numerics.Vector3.Normalize(away);
             ai.ForceMove(box + dir * (s + r), ClearSeconds);

@@ -142,20 +142,23 @@ public class RevealTests
         Assert.False(centre.isForceMoving);
         Assert.False(aside.isForceMoving);
 
+        var earlier = (centre.navMeshAgent!.Destination, aside.navMeshAgent!.Destination);
         Box.SetData(3);
         game.Frames(1);
         Assert.True(centre.isForceMoving);
         Assert.True(aside.isForceMoving);
-        var centreGoal = Goal(centre) - box;
-        var asideGoal = Goal(aside) - box;
+        var centreGoal = Goal(centre, earlier.Item1) - box;
+        var asideGoal = Goal(aside, earlier.Item2) - box;
         // Standing on the spot, it leaves as if it stood further back; beside it, it goes straight away.
         Assert.True(centreGoal.Z < 0, $"went to {centreGoal}");
         Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(asideGoal.X, asideGoal.Z)), Vector2.Normalize(new Vector2(0.6f, 0.3f))) > 0.8f, $"went to {asideGoal}");
     }
 
-    // Where a sent animal heads: its path's end, or, when no path leads there, the point it has turned to face.
-    static Vector3 Goal(AnimalAIComponent animal) =>
-        animal.navMeshAgent is { HasPath: true } agent ? agent.Destination : animal.Node.Position + animal.Node.Forward * 3;
+    // Where a sent animal heads: its new path's end, or, when no path leads there, the point it has turned to face.
+    static Vector3 Goal(AnimalAIComponent animal, Vector3 earlierDestination) =>
+        animal.navMeshAgent is { HasPath: true } agent && agent.Destination != earlierDestination
+            ? agent.Destination
+            : animal.Node.Position + animal.Node.Forward * 3;
 
     [Fact]
     public void A_fairy_claimed_from_the_pass_comes_out_of_her_present_and_her_popup_pays_her_gems_once()

@@ -386,16 +386,31 @@ public sealed class ScriptedPlayer
     {
         if (!BoardFree) return false;
         int top = (int)Menagerie.Game.Data.LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.MaxAnimalLevel;
-        var pair = Slots.Where(Mergeable).Where(s => s.slotComponent!.id < top)
+        var pairs = Slots.Where(Mergeable).Where(s => s.slotComponent!.id < top)
             .GroupBy(static s => s.slotComponent!.id).Where(static g => g.Count() >= 2)
-            .OrderByDescending(static g => g.Key).FirstOrDefault()?.Take(2).ToArray();
-        if (pair is null) return false;
+            .OrderByDescending(static g => g.Key).Select(static g => g.Take(2).ToArray()).ToList();
+        if (pairs.Count == 0) return false;
+        var pair = pairs[0];
+        // On an island's last level a new grade is kept back until its merge alone passes the level, so that
+        // one merge brings a new grade, a level and an island together.
+        if (pairs.Count > 1 && HoldsNewGradeForTheCrossing(pair[0].slotComponent!.id)) pair = pairs[1];
         bool record = pair[0].slotComponent!.id + 1 > UserManager.Instance!.LastEnableModelID;
         merges++;
         game.Drag(pair[1].Node, pair[0].Node);
         if (record && Slots.FirstOrDefault(s => Ready(s) && IsSelectBox(s)) is { } kept) game.Click(kept.Node);
         game.Wait(0.3f);
         return true;
+    }
+
+    static bool HoldsNewGradeForTheCrossing(int grade)
+    {
+        var user = UserManager.Instance!;
+        var data = Menagerie.Game.Data.LogicDataManager.Instance!;
+        var levels = data.UserLevelDataStorage.UserLevelDataList;
+        if (grade + 1 <= user.LastEnableModelID || user.Level >= levels.Count) return false;
+        if (levels[user.Level].Island == levels[user.Level - 1].Island) return false;
+        if (!data.AnimalDataStorage.AnimalDataDict.TryGetValue(grade + 1, out var made)) return false;
+        return levels[user.Level - 1].Exp - user.Exp - user.DestinedExp > made.MergeExp;
     }
 
     /// <summary>A free slot and a coin price the coins cover: press the buy button.</summary>

@@ -26,7 +26,7 @@ public sealed class IslandLifeShots : ShotSet
     }
 
     /// <summary>Every grade, friend, other animal and fairy, on a level of the island.</summary>
-    static void Own(GameDriver game, int level)
+    internal static void Own(GameDriver game, int level)
     {
         var p = game.Profile;
         p.Set(UserManager.LevelKey, PrefValue.Of(level));
