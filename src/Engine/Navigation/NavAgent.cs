@@ -103,7 +103,12 @@ public sealed class NavAgent : Component
         var wanted = surface.ToArea(world);
         var goal = area.ClosestPoint(wanted, margin);
         if (Vector2.Distance(goal, wanted) * surface.Scale > SnapDistance) return false;
-        if (!area.Grid.FindPath(position, goal, margin * 0.5f, path)) return false;
+        // The search has already cleared the old way; with no new one the agent stops rather than walk a path it lost.
+        if (!area.Grid.FindPath(position, goal, margin * 0.5f, path))
+        {
+            ResetPath();
+            return false;
+        }
         // The grid's corners keep clear of the rocks by its own measure; this agent needs its own width clear.
         for (int i = 0; i < path.Count - 1; i++) path[i] = area.ClosestPoint(path[i], margin * 1.1f);
         corner = 0;

@@ -45,6 +45,29 @@ public class NavigationTests
         Assert.True(closest >= 1.5f, $"it cut through the rock ({closest:F2} from its middle)");
     }
 
+    [Fact]
+    public void A_walk_to_a_place_cut_off_by_rocks_is_refused_and_the_agent_stops_where_it_was_going()
+    {
+        // A row of rocks walls the ground in two; the agent is on the left half, on its way.
+        var test = new TestWorld();
+        using var _ = test;
+        Vector2[] square = [new(-5, -5), new(5, -5), new(5, 5), new(-5, 5)];
+        var wall = Enumerable.Range(-5, 11).Select(static z => new Obstacle(new Vector2(0, z), 0.8f)).ToArray();
+        var ground = new Node("Ground");
+        ground.Add(new NavSurface { Area = new WalkableArea(square, wall) });
+        test.Scene.Add(ground);
+        var agent = Agent(test, new Vector3(-3, 0, 0));
+        Assert.True(agent.SetDestination(new Vector3(-3, 0, 3)));
+        test.Frames(10);
+
+        Assert.False(agent.SetDestination(new Vector3(3, 0, 0)));
+        Assert.False(agent.HasPath);
+        var stoppedAt = agent.Node.Position;
+        test.Frames(30);
+        Assert.Equal(stoppedAt, agent.Node.Position);
+        Assert.DoesNotContain(test.Platform.Logged, static e => e.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(6, 0, false)]    // out in the sea
     [InlineData(0, 0, false)]    // the rock's middle is too far from open ground
