@@ -90,24 +90,9 @@ static class LessonPlayer
     }
 
     /// <summary>Answers the top popup by its first visible button, as a player would; false when none is open.</summary>
-    public static bool AnswerPopup(this GameDriver game)
-    {
-        if (GUIManager.Instance?.PopupController.Popups is not { Count: > 0 } popups) return false;
+    public static bool AnswerPopup(this GameDriver game) =>
         // A lesson's own popup is the lesson's to lead; its hand comes once the popup has opened.
-        if (game.Lessons().IsDisplayed) return false;
-        var popup = (UIPopupBase)popups[^1];
-        game.Wait(2.5f);
-        foreach (var name in new[] { "Button Okay", "Button OK", "Button Cancel", "Button Close" })
-            if (popup.Node.FindDeep(name) is { ActiveInHierarchy: true } button)
-            {
-                game.Click(button);
-                game.Wait(1);
-                return true;
-            }
-        game.Press(Key.Escape);
-        game.Wait(1);
-        return true;
-    }
+        !game.Lessons().IsDisplayed && game.AnswerTopPopup();
 
     /// <summary>Plays on, following the hand and answering popups, until <paramref name="done"/>; fails if nothing is left to click.</summary>
     public static void PlayUntil(this GameDriver game, Func<bool> done, int actions = 80, bool answerPopups = true)

@@ -39,4 +39,25 @@ public static class PopupDriver
         game.Click(advert.closeButton!.Node);
         game.Frames(2);
     }
+
+    /// <summary>
+    /// Answers the top popup as a player would: after a moment to read it, by its first visible okay, cancel or
+    /// close button, else by the back key. False when no popup is open.
+    /// </summary>
+    public static bool AnswerTopPopup(this GameDriver game)
+    {
+        if (GUIManager.Instance?.PopupController.Popups is not { Count: > 0 } popups) return false;
+        var popup = (UIPopupBase)popups[^1];
+        game.Wait(2.5f);
+        foreach (var name in new[] { "Button Okay", "Button OK", "Button Cancel", "Button Close" })
+            if (popup.Node.FindDeep(name) is { ActiveInHierarchy: true } button)
+            {
+                game.Click(button);
+                game.Wait(1);
+                return true;
+            }
+        game.Press(Engine.Input.Key.Escape);
+        game.Wait(1);
+        return true;
+    }
 }

@@ -62,19 +62,7 @@ public sealed class TutorialShots : ShotSet
             game.Wait(0.3f);
             return true;
         }
-        if (Lessons(game).IsDisplayed || GUIManager.Instance?.PopupController.Popups is not { Count: > 0 } popups) return false;
-        var popup = (UIPopupBase)popups[^1];
-        game.Wait(2.5f);
-        foreach (var name in new[] { "Button Okay", "Button OK", "Button Cancel", "Button Close" })
-            if (popup.Node.FindDeep(name) is { ActiveInHierarchy: true } button)
-            {
-                game.Click(button);
-                game.Wait(1);
-                return true;
-            }
-        game.Press(Key.Escape);
-        game.Wait(1);
-        return true;
+        return !Lessons(game).IsDisplayed && game.AnswerTopPopup();
     }
 
     /// <summary>Waits for the next hand, answering what comes in between; false when none came.</summary>
