@@ -10,16 +10,15 @@ namespace Menagerie.Game.Data;
 /// </summary>
 public abstract class LogicDataStorageBase
 {
-    /// <summary>Bundles are not shipped: the game reads every table from its own resources.</summary>
+    /// <summary>Whether the file comes from the downloaded "logicdata" bundle; the shipped tables all come from the resources.</summary>
     protected bool m_useAssetBundle;
 
     protected LogicDataStorageBase() { }
 
-    /// <summary>Reads the file at "LogicData/" + <paramref name="path"/> and loads it.</summary>
+    /// <summary>Reads the file at <paramref name="path"/>, from the bundle or from "LogicData/", and loads it.</summary>
     public virtual void Load(string path)
     {
-        if (m_useAssetBundle) throw new LogicDataException($"{path}: this build ships no asset bundles");
-        var loader = new ResourcesTextLoader();
+        LogicDataTextLoader loader = m_useAssetBundle ? new AssetBundleTextLoader() : new ResourcesTextLoader();
         loader.LoadTextAsset(path);
         loadTextAsset(loader.m_textAsset, loader.SourcePath);
     }

@@ -198,10 +198,7 @@ public sealed class MysteriousAnimalEvent
         get => currentBoxCount;
         set
         {
-            int old = currentBoxCount;
-            currentBoxCount = value;
-            Prefs.SetInt(BoxCountKey, value);
-            if (old != value) BoxCountChanged?.Invoke();
+            if (Prefs.Store(BoxCountKey, ref currentBoxCount, value) != 0) BoxCountChanged?.Invoke();
         }
     }
 
@@ -210,52 +207,19 @@ public sealed class MysteriousAnimalEvent
         get => currentPremiumBoxCount;
         set
         {
-            int old = currentPremiumBoxCount;
-            currentPremiumBoxCount = value;
-            Prefs.SetInt(PremiumBoxCountKey, value);
-            if (old != value) BoxCountChanged?.Invoke();
+            if (Prefs.Store(PremiumBoxCountKey, ref currentPremiumBoxCount, value) != 0) BoxCountChanged?.Invoke();
         }
     }
 
-    public int RemainingADBoxCount
-    {
-        get => remainingADBoxCount;
-        set
-        {
-            remainingADBoxCount = value;
-            Prefs.SetInt(RemainingAdBoxCountKey, value);
-        }
-    }
+    public int RemainingADBoxCount { get => remainingADBoxCount; set => Prefs.Store(RemainingAdBoxCountKey, ref remainingADBoxCount, value); }
 
-    public int CurrentID
-    {
-        get => currentID;
-        set
-        {
-            currentID = value;
-            Prefs.SetInt(CurrentIdKey, value);
-        }
-    }
+    public int CurrentID { get => currentID; set => Prefs.Store(CurrentIdKey, ref currentID, value); }
 
-    public bool IsCleared
-    {
-        get => isCleared;
-        set
-        {
-            isCleared = value;
-            Prefs.SetInt(IsClearedKey, value ? 1 : 0);
-        }
-    }
+    public bool IsCleared { get => isCleared; set => Prefs.Store(IsClearedKey, ref isCleared, value); }
 
-    public DateTime ClearedTime { get => clearedTime; set => clearedTime = StoreTime(ClearedTimeKey, value); }
-    public DateTime CurrentEventExpiredTime { get => currentEventExpiredTime; set => currentEventExpiredTime = StoreTime(ExpiredTimeKey, value); }
-    public DateTime LastReceivedBoxTime { get => lastReceivedBoxTime; set => lastReceivedBoxTime = StoreTime(LastReceivedBoxTimeKey, value); }
-    public DateTime LastAdBoxTime { get => lastAdBoxTime; set => lastAdBoxTime = StoreTime(LastAdBoxTimeKey, value); }
-    public DateTime LastPopupTime { get => lastPopupTime; set => lastPopupTime = StoreTime(LastPopupTimeKey, value); }
-
-    DateTime StoreTime(string key, DateTime value)
-    {
-        Prefs.SetString(key, ProfileReader.TicksText(value));
-        return value;
-    }
+    public DateTime ClearedTime { get => clearedTime; set => Prefs.Store(ClearedTimeKey, ref clearedTime, value); }
+    public DateTime CurrentEventExpiredTime { get => currentEventExpiredTime; set => Prefs.Store(ExpiredTimeKey, ref currentEventExpiredTime, value); }
+    public DateTime LastReceivedBoxTime { get => lastReceivedBoxTime; set => Prefs.Store(LastReceivedBoxTimeKey, ref lastReceivedBoxTime, value); }
+    public DateTime LastAdBoxTime { get => lastAdBoxTime; set => Prefs.Store(LastAdBoxTimeKey, ref lastAdBoxTime, value); }
+    public DateTime LastPopupTime { get => lastPopupTime; set => Prefs.Store(LastPopupTimeKey, ref lastPopupTime, value); }
 }

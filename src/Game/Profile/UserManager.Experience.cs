@@ -99,28 +99,26 @@ public sealed partial class UserManager
     public DateTime GoldBonusExpiredTime
     {
         get => goldBonusExpiredTime;
-        set { goldBonusExpiredTime = value; StoreTime(GoldBonusKey, value); GoldBonusExpiredTimeChanged(value); }
+        set { Prefs.Store(GoldBonusKey, ref goldBonusExpiredTime, value); GoldBonusExpiredTimeChanged(value); }
     }
 
     public DateTime TapGoldBonusExpiredTime
     {
         get => tapGoldBonusExpiredTime;
-        set { tapGoldBonusExpiredTime = value; StoreTime(TapGoldBonusKey, value); TapGoldBonusExpiredTimeChanged(value); }
+        set { Prefs.Store(TapGoldBonusKey, ref tapGoldBonusExpiredTime, value); TapGoldBonusExpiredTimeChanged(value); }
     }
 
     public DateTime AutoTouchExpiredTime
     {
         get => autoTouchExpiredTime;
-        set { autoTouchExpiredTime = value; StoreTime(AutoTouchKey, value); AutoTouchExpiredTimeChanged(value); }
+        set { Prefs.Store(AutoTouchKey, ref autoTouchExpiredTime, value); AutoTouchExpiredTimeChanged(value); }
     }
 
     public DateTime AutoMergeExpiredTime
     {
         get => autoMergeExpiredTime;
-        set { autoMergeExpiredTime = value; StoreTime(AutoMergeKey, value); AutoMergeExpiredTimeChanged(value); }
+        set { Prefs.Store(AutoMergeKey, ref autoMergeExpiredTime, value); AutoMergeExpiredTimeChanged(value); }
     }
-
-    void StoreTime(string key, DateTime value) => Prefs.SetString(key, ProfileReader.TicksText(value));
 
     public bool IsGoldBonusTime => Now < goldBonusExpiredTime;
     public bool IsTapGoldBonusTime => Now < tapGoldBonusExpiredTime;
@@ -153,8 +151,7 @@ public sealed partial class UserManager
         get => nextGoldSkillEnableTime;
         set
         {
-            nextGoldSkillEnableTime = value;
-            StoreTime(NextGoldSkillKey, value);
+            Prefs.Store(NextGoldSkillKey, ref nextGoldSkillEnableTime, value);
             StartGoldSkillTimer(value);
             NextGoldSkillEnableTimeChanged(value);
         }
@@ -165,8 +162,7 @@ public sealed partial class UserManager
         get => goldSkillCount;
         set
         {
-            goldSkillCount = value;
-            Prefs.SetInt(GoldSkillCountKey, value);
+            Prefs.Store(GoldSkillCountKey, ref goldSkillCount, value);
             GoldSkillCountChanged(value);
         }
     }

@@ -123,61 +123,17 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
 
     // ---- values ------------------------------------------------------------------------------
 
-    public BigInteger Coin
-    {
-        get => coin;
-        set
-        {
-            var old = coin;
-            coin = value;
-            Prefs.SetString(CoinKey, value.ToString());
-            CoinChanged(value - old);
-        }
-    }
-
-    public int Cash
-    {
-        get => cash;
-        set
-        {
-            int old = cash;
-            cash = value;
-            Prefs.SetInt(CashKey, value);
-            CashChanged(value - old);
-        }
-    }
-
-    public int Level
-    {
-        get => level;
-        set
-        {
-            int old = level;
-            level = value;
-            Prefs.SetInt(LevelKey, value);
-            LevelChanged(value - old);
-        }
-    }
-
-    public int Exp
-    {
-        get => exp;
-        set
-        {
-            int old = exp;
-            exp = value;
-            Prefs.SetInt(ExpKey, value);
-            ExpChanged(value - old);
-        }
-    }
+    public BigInteger Coin { get => coin; set => CoinChanged(Prefs.Store(CoinKey, ref coin, value)); }
+    public int Cash { get => cash; set => CashChanged(Prefs.Store(CashKey, ref cash, value)); }
+    public int Level { get => level; set => LevelChanged(Prefs.Store(LevelKey, ref level, value)); }
+    public int Exp { get => exp; set => ExpChanged(Prefs.Store(ExpKey, ref exp, value)); }
 
     public int LastEnableModelID
     {
         get => lastEnableModelID;
         set
         {
-            lastEnableModelID = value;
-            Prefs.SetInt(LastEnableModelIdKey, value);
+            Prefs.Store(LastEnableModelIdKey, ref lastEnableModelID, value);
             LastEnableAnimalIDChanged(value);
         }
     }
@@ -187,28 +143,26 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         get => selectModelID;
         set
         {
-            selectModelID = value;
-            Prefs.SetInt(SelectModelIdKey, value);
+            Prefs.Store(SelectModelIdKey, ref selectModelID, value);
             ModelChanged(value);
         }
     }
 
-    public int PurchaseButtonModelID { get => purchaseButtonModelID; set { purchaseButtonModelID = value; Prefs.SetInt(PurchaseButtonModelIdKey, value); } }
-    public int AdMergeSlotCount { get => adMergeSlotCount; set { adMergeSlotCount = value; Prefs.SetInt(AdMergeSlotCountKey, value); } }
-    public int TappingCount { get => tappingCount; set { tappingCount = value; Prefs.SetInt(TappingCountKey, value); } }
-    public bool Push { get => push; set { push = value; Prefs.SetInt(PushKey, value ? 1 : 0); } }
-    public bool NoAds { get => noads; set { noads = value; Prefs.SetInt(NoAdsKey, value ? 1 : 0); } }
-    public bool FairyLevel1 { get => fairyLevel1; set { fairyLevel1 = value; Prefs.SetInt("fairylevel1", value ? 1 : 0); } }
-    public bool FairyLevel2 { get => fairyLevel2; set { fairyLevel2 = value; Prefs.SetInt("fairylevel2", value ? 1 : 0); } }
-    public bool FairyLevel3 { get => fairyLevel3; set { fairyLevel3 = value; Prefs.SetInt("fairylevel3", value ? 1 : 0); } }
+    public int PurchaseButtonModelID { get => purchaseButtonModelID; set => Prefs.Store(PurchaseButtonModelIdKey, ref purchaseButtonModelID, value); }
+    public int AdMergeSlotCount { get => adMergeSlotCount; set => Prefs.Store(AdMergeSlotCountKey, ref adMergeSlotCount, value); }
+    public int TappingCount { get => tappingCount; set => Prefs.Store(TappingCountKey, ref tappingCount, value); }
+    public bool Push { get => push; set => Prefs.Store(PushKey, ref push, value); }
+    public bool NoAds { get => noads; set => Prefs.Store(NoAdsKey, ref noads, value); }
+    public bool FairyLevel1 { get => fairyLevel1; set => Prefs.Store("fairylevel1", ref fairyLevel1, value); }
+    public bool FairyLevel2 { get => fairyLevel2; set => Prefs.Store("fairylevel2", ref fairyLevel2, value); }
+    public bool FairyLevel3 { get => fairyLevel3; set => Prefs.Store("fairylevel3", ref fairyLevel3, value); }
 
     public bool IsVIP
     {
         get => isVIP;
         set
         {
-            isVIP = value;
-            Prefs.SetInt(VipKey, value ? 1 : 0);
+            Prefs.Store(VipKey, ref isVIP, value);
             if (!value) return;
             EnableVipSystem();
             NoAds = true;
@@ -220,8 +174,7 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         get => fairyPass;
         set
         {
-            fairyPass = value;
-            Prefs.SetInt(FairyPassKey, value ? 1 : 0);
+            Prefs.Store(FairyPassKey, ref fairyPass, value);
             FairyPassChanged?.Invoke(value);
         }
     }
@@ -231,23 +184,12 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         get => lastLoginEventNumber;
         set
         {
-            if (value <= lastLoginEventNumber) return;
-            lastLoginEventNumber = value;
-            Prefs.SetInt(LastLoginEventNumberKey, value);
+            if (value > lastLoginEventNumber) Prefs.Store(LastLoginEventNumberKey, ref lastLoginEventNumber, value);
         }
     }
 
-    public DateTime LastLoginEventCheckTime
-    {
-        get => lastLoginEventCheckTime;
-        set { lastLoginEventCheckTime = value; Prefs.SetString(LastLoginEventCheckTimeKey, ProfileReader.TicksText(value)); }
-    }
-
-    public DateTime LastSelectBoxDate
-    {
-        get => lastSelectBoxDate;
-        set { lastSelectBoxDate = value; Prefs.SetString(LastSelectBoxDateKey, ProfileReader.TicksText(value)); }
-    }
+    public DateTime LastLoginEventCheckTime { get => lastLoginEventCheckTime; set => Prefs.Store(LastLoginEventCheckTimeKey, ref lastLoginEventCheckTime, value); }
+    public DateTime LastSelectBoxDate { get => lastSelectBoxDate; set => Prefs.Store(LastSelectBoxDateKey, ref lastSelectBoxDate, value); }
 
     public bool IsLoginEventRewardReceived(int index, bool isAD) => (isAD ? loginEventADRewardReceived : loginEventRewardReceived)[index];
 

@@ -2,8 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Menagerie.Engine.Bundles;
+using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;
+using Menagerie.Game.Tests.Data.Support;
 
 namespace Menagerie.Game.Tests.Foundation.Bundles;
 
@@ -187,6 +189,35 @@ public sealed class BundleLoaderTests
         Assert.False(AssetBundleDownLoader.getDownloadSize(server.BaseUrl + "missing", out _));
         Assert.False(AssetBundleDownLoader.getDownloadSize(DeadUrl(), out size));
         Assert.Equal(0, size);
+    }
+
+    /// <summary>A table that asks for the downloaded bundle instead of the shipped resources.</summary>
+    sealed class BundledTable : LogicDataStorageBase
+    {
+        public BundledTable(string file) => Load(file, useAssetBundle: true);
+        public PList? Table { get; private set; }
+        public override void Load(PList plist) => Table = plist;
+    }
+
+    [Fact]
+    public void A_table_can_come_from_the_downloaded_logicdata_bundle_once_it_is_there()
+    {
+        var tables = BundleFixture.Bundle(("Animal", PlistText.Document("<key>1</key><string>from the bundle</string>")));
+        using var server = new LoopbackServer()
+            .Serve(BundleFixture.ManifestPath, Reply.Ok(BundleFixture.ManifestBundle(("logicdata", BundleFixture.Hash(tables)))))
+            .Serve("Android/logicdata", Reply.Ok(tables));
+        using var f = new BundleFixture();
+        f.Loader.SetURL(server.BaseUrl, server.BaseUrl);
+
+        Assert.Equal("logicdata/Animal: file not found", Assert.Throws<LogicDataException>(() => new BundledTable("Animal")).Message);
+        f.CheckNewVersion();
+        f.Download();
+
+        Assert.Equal("from the bundle", new BundledTable("Animal").Table!.GetString("1"));
+        Assert.Equal("logicdata/Fairy: file not found", Assert.Throws<LogicDataException>(() => new BundledTable("Fairy")).Message);
+        var elsewhere = new AssetBundleTextLoader("fonts");
+        elsewhere.LoadTextAsset("Animal");
+        Assert.Null(elsewhere.m_textAsset);
     }
 
     [Fact]
