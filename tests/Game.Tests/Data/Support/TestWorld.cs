@@ -9,12 +9,12 @@ namespace Menagerie.Game.Tests.Data.Support;
 /// </summary>
 sealed class TestWorld : IDisposable
 {
-    public TestWorld(int seed = 1, string systemLanguage = "English", DateTimeOffset? now = null)
+    public TestWorld(int seed = 1, string systemLanguage = "English", DateTimeOffset? now = null, Templates? templates = null)
     {
         Clock = new FakeTimeProvider(now ?? new DateTimeOffset(2026, 3, 5, 12, 0, 0, TimeSpan.Zero));
         Clock.SetLocalTimeZone(TimeZoneInfo.Utc);
         Platform = new FakePlatform(Clock, seed, systemLanguage, Prefs, Files);
-        World = new World(Platform, new SceneRegistry(), new Templates());
+        World = new World(Platform, new SceneRegistry(), templates ?? new Templates());
         World.Boot("Empty");
     }
 
