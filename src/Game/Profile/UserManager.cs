@@ -113,12 +113,12 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         ApplyRewardCash();
         PayOwedLevelUpGems();
         ApplyBankedTimedRewards(read);
+        CheckInitializeMysteriousAnimalEvent();
         LastSelectBoxDate = read.Ticks(LastSelectBoxDateKey, Now);
         ReadBoostersAndGoldSkill(read);
         foreach (var type in Enum.GetValues<PassiveType>()) passives[type] = new Passive(type, read);
         foreach (var animal in animals.Values)
             if (animal.IsMergeAnimal == 1) animalPurchasedCountDict[animal.ID] = read.Int(PurchasedCountKey(animal.ID), 0, 0);
-        CheckInitializeMysteriousAnimalEvent();
     }
 
     // ---- values ------------------------------------------------------------------------------
