@@ -40,7 +40,8 @@ public static class InstantiationHelper
     {
         if (go is null) return null;
         if (parent is not null && applyChildrenLayer) SetLayerRecursively(go, parent.Layer);
-        if (parent is not null) go.SetParent(parent, worldPositionStay);
+        // No parent lifts the node to the top of its scene.
+        go.SetParent(parent, worldPositionStay);
         if (!worldPositionStay)
         {
             go.LocalScale = Vector3.One;

@@ -116,4 +116,22 @@ public sealed class PoolTests
         pools.FreeObject(first);
         Assert.Same(first, pools.GetObject("2D_Probe"));
     }
+
+    [Fact]
+    public void Reparenting_resets_the_local_placement_and_without_a_parent_lifts_the_node_to_the_top()
+    {
+        using var game = new TestWorld();
+        var holder = new Node("holder") { LocalPosition = new(5, 0, 0) };
+        game.World.ActiveScene.Add(holder);
+        var node = holder.AddChild(new Node("node") { LocalPosition = new(1, 2, 3), LocalScale = new(3) });
+
+        InstantiationHelper.SetParent(node, null, worldPositionStay: true, applyChildrenLayer: true);
+        Assert.Null(node.Parent);
+        Assert.Same(game.World.ActiveScene, node.Scene);
+        Assert.Equal(new Vector3(6, 2, 3), node.LocalPosition);
+
+        InstantiationHelper.SetParent(node, holder, applyChildrenLayer: false);
+        Assert.Same(holder, node.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (node.LocalPosition, node.LocalScale));
+    }
 }
