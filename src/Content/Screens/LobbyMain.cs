@@ -28,7 +28,7 @@ public static class LobbyMain
         // A cream ground with a rounded top edge under the boosters, board and buy bar.
         var ground = Ui.Image("Ground", "UI/panel", r => r.Stretch(-24, -60, -24, 688), type: ImageType.Sliced);
 
-        var counters = Counters.Build(main.OnClickShopButton, main.OnClickSettingButton);
+        var counters = Counters.Build();
 
         var (gold, goldFace) = BoosterRow.Button("Button Gold Bonus", "Icons/booster_time_gold", 62,
             main.OnPointDownGoldBonusButton, main.OnPointUpGoldBonusButton, main.OnClickGoldBonusButton);

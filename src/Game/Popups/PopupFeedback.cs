@@ -8,7 +8,7 @@ namespace Menagerie.Game.Popups;
 static class PopupFeedback
 {
     /// <summary>The main screen, when the lobby has one; toasts and effects are skipped without it.</summary>
-    public static UILobbyMain? Main => GUIManager.Instance?.GetUI(UIType.LobbyMain) as UILobbyMain;
+    public static UILobbyMain? Main => MainScreen.Lobby;
 
     public static string Text(string key) => LogicDataManager.Instance!.StringBagStorage.GetString(key);
 
@@ -22,11 +22,11 @@ static class PopupFeedback
     public static void GemsEarned(int amount)
     {
         if (Main is not { } main) return;
-        Toast("message.earnedcash", amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Toast("message.earnedcash", amount);
         main.curreny?.PlayCashEffect();
     }
 
-    static void Toast(string key, string amount) =>
+    static void Toast(string key, object amount) =>
         UIToastMessage.Instance?.ShowBottomMessage(LogicDataManager.Instance!.StringBagStorage.GetString(key, amount));
 
     /// <summary>Empties a popup's reward rows: hidden, no picture, no text.</summary>

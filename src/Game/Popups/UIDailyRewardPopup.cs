@@ -33,7 +33,7 @@ public sealed class UIDailyRewardPopup : UICollectOrDoublePopup
         int amount = rewardCash * (doubled ? 2 : 1);
         User.ClearBankedDailyReward();
         User.Cash += amount;
-        RewardFeedback.Gems(amount);
+        PopupFeedback.GemsEarned(amount);
     }
 
     /// <summary>Takes the single reward and closes, for whoever answers on the player's behalf.</summary>

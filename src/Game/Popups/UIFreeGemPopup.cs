@@ -43,7 +43,7 @@ public sealed class UIFreeGemPopup : UIPopupBase
                 top.SetCashButtonEnableTime(CommonLogic.GetCurrentTime().AddSeconds(cooldown));
                 top.SetADCashButton();
             }
-            RewardFeedback.Gems(rewardCash);
+            PopupFeedback.GemsEarned(rewardCash);
             buttonClickEvent(1, true);
         }, () => advertShowing = false);
     }

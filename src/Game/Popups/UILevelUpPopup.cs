@@ -8,6 +8,7 @@ using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Services;
 using Menagerie.Game.UI;
+using Menagerie.Game.UI.Main;
 
 namespace Menagerie.Game.Popups;
 
@@ -82,7 +83,7 @@ public sealed class UILevelUpPopup : UIPopupBase
             // Paid once per level, even when this popup shows again or the game ended before it showed.
             User.PayLevelUpGems(level);
             PopupFeedback.ShowRow(rewardIndex++, objectRewardList, rewardIconList, rewardTextList, spriteCash,
-                "x" + data.LevelUpRewardCash.ToString("n0", CultureInfo.InvariantCulture));
+                "x" + Numbers.Grouped(data.LevelUpRewardCash));
         }
         else User.PayLevelUpGems(level);
         if (level >= 2 && rows[level - 2].MergeBoard < data.MergeBoard)

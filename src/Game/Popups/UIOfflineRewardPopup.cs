@@ -31,7 +31,7 @@ public sealed class UIOfflineRewardPopup : UICollectOrDoublePopup
         var amount = doubled ? rewardCoin * 2 : rewardCoin;
         User.ClearBankedOfflineReward();
         User.Coin += amount;
-        RewardFeedback.Coins(amount);
+        PopupFeedback.CoinsEarned(amount);
         // A watched advert is enough: only the plain collect may be followed by one.
         if (!doubled && LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.AnimalGetAdsLimitAnimalLevel <= User.LastEnableModelID)
             ADManager.Instance?.ShowInterstitial("Offline reward");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
@@ -7,6 +6,7 @@ using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Services;
 using Menagerie.Game.UI;
+using Menagerie.Game.UI.Main;
 
 namespace Menagerie.Game.Popups;
 
@@ -115,7 +115,7 @@ public sealed class UIOpenNewAnimalPopup : UIPopupBase
         SoundManager.Instance?.PlaySFX(AudioClipType.newanimal);
     }
 
-    static string GemsText(int amount) => "x" + amount.ToString("n0", CultureInfo.InvariantCulture);
+    static string GemsText(int amount) => "x" + Numbers.Grouped(amount);
 
     void HideCancel()
     {

@@ -93,6 +93,7 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
         OnPassiveLevelUpButtonClicked += PassiveLevelUpButtonClicked;
         UIPopupBase.PopupEnabledEvent += PopupEnabled;
         UserManager.LevelChanged += LevelChanged;
+        SceneManager.OnSceneLoaded += SceneLoaded;
     }
 
     protected override void OnDisable()
@@ -104,9 +105,16 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
         OnPassiveLevelUpButtonClicked -= PassiveLevelUpButtonClicked;
         UIPopupBase.PopupEnabledEvent -= PopupEnabled;
         UserManager.LevelChanged -= LevelChanged;
+        SceneManager.OnSceneLoaded -= SceneLoaded;
     }
 
     void LevelChanged(int gained) { }
+
+    // The overlay lives across scenes; each scene brings its own cameras.
+    void SceneLoaded(SceneType scene)
+    {
+        if (canvas is not null) canvas.WorldCamera = World.Cameras.ForLayer(Node.Layer);
+    }
 
     // ---- the stored step and the gates ---------------------------------------------------------------
 

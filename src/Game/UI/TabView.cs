@@ -11,6 +11,8 @@ public sealed class TabView : Component
     public List<Button> m_tabButtons { get; set; } = [];
     public List<Node> m_viewObjects { get; set; } = [];
     public int m_defaultTabIndex { get; set; }
+    /// <summary>The sound a scene may give its tabs; the bar itself plays none.</summary>
+    public Foundation.AudioClipType? m_tabSFX { get; set; }
     public Sprite? m_enableSprite { get; set; }
     public Sprite? m_disableSprite { get; set; }
     public List<Text> m_text { get; set; } = [];

@@ -229,15 +229,10 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     // ---- buttons that only answer with a sound -------------------------------------------------------
 
     public void OnClickDailyBonusButton() => Click();
+    public void OnClickShopButton() => Click();
     public void OnClickStartGameButton() => Click();
+    public void OnClickSettingButton() => Click();
     public void OnClickBonusOfflineRewardButton() => Click();
-
-    /// <summary>The gem counter's plus: the counters open the shop, unless it is already on top.</summary>
-    public void OnClickShopButton()
-    {
-        if (curreny is not null) curreny.OnClickShopButton();
-        else Click();
-    }
 
     // ---- the album and the upgrades --------------------------------------------------------------
 
@@ -271,10 +266,4 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
     }
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);
-
-    public void OnClickSettingButton()
-    {
-        Click();
-        GUIManager.Instance?.PopupController.DisplaySettingPopup(null);
-    }
 }

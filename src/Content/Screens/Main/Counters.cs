@@ -16,7 +16,7 @@ public static class Counters
 {
     const float Row = 52, SecondRow = 116;
 
-    public static Node Build(Action onShop, Action onSettings)
+    public static Node Build()
     {
         var currency = new UICurrency();
 
@@ -32,10 +32,10 @@ public static class Counters
 
         var cashText = MainWidgets.Number("Text Cash", 32, Ui.Stretch(54, 4, 62, 4));
         var gemIcon = Ui.Image("Gem", "Icons/gem", Ui.At(26, 0, 54, 54, 0, 0.5f));
-        var (plus, _) = MainWidgets.Pressable("Gem Plus Button", "UI/badge_plus", Ui.At(-20, 0, 44, 44, 1, 0.5f), onShop);
+        var (plus, _) = MainWidgets.Pressable("Gem Plus Button", "UI/badge_plus", Ui.At(-20, 0, 44, 44, 1, 0.5f), currency.OnClickShopButton);
         var cashPill = Pill("Gems", Lobby.At(564, Row, 200, 56), gemIcon, cashText, plus);
 
-        var (settings, _) = MainWidgets.Pressable("Settings Button", "Icons/settings", Lobby.At(708, Row, 62, 62), onSettings);
+        var (settings, _) = MainWidgets.Pressable("Settings Button", "Icons/settings", Lobby.At(708, Row, 62, 62), currency.OnClickSettingButton);
 
         var perSecondText = MainWidgets.Number("Text Coin Per Seconds", 26, Ui.Stretch(52, 2, 12, 2));
         var perSecond = Pill("Income Per Second", Lobby.At(122, SecondRow, 204, 44),
