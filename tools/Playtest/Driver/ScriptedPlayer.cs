@@ -30,7 +30,16 @@ public sealed class ScriptedPlayer
 {
     public const string Grade = "grade", Level = "level", Island = "island", Reveal = "reveal",
         LevelUpPopup = "level-up popup", Hold = "hold", RevealWaiting = "reveal waiting", Advert = "advert",
-        Lesson = "lesson", EventStage = "event stage", LoginGift = "login gift";
+        Lesson = "lesson", EventStage = "event stage", LoginGift = "login gift", PriceUnit = "price unit",
+        LevelLesson = "level lesson";
+
+    /// <summary>The lessons beside the start chain, as <see cref="LevelLesson"/> values: three boosters, auto merge, the event.</summary>
+    public const int CoinBoosterLesson = 1, TapBoosterLesson = 2, AutoTouchLesson = 3, AutoMergeLesson = 4, EventLesson = 5;
+
+    /// <summary>What the player's moves are counted as in <see cref="Tally"/>.</summary>
+    public const string Bought = "bought", Merged = "merged", Tapped = "tapped", Sold = "sold", Acted = "acted",
+        AnimalBox = "animal box", AdvertAnimalBox = "advert animal box", GoldBox = "gold box", AdvertGoldBox = "advert gold box",
+        Unwrapped = "unwrapped", AdvertTaken = "advert taken";
 
     /// <summary>How long the player waits with nothing to do before it gives up.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
@@ -42,12 +51,14 @@ public sealed class ScriptedPlayer
     readonly GameDriver game;
     readonly List<Moment> journal = [];
     readonly List<string> earlierErrors = [];
+    readonly Dictionary<string, int> tally = [];
     readonly DateTimeOffset startedAt;
     TimeSpan away;
     int merges, advertOffers, grade, level, island, lesson;
     bool revealPlaying, eventStoreVisited;
     TimeSpan eventBoardLeft = -TimeSpan.FromHours(1);
-    TimeSpan idle, lastBuyFailed = -TimeSpan.FromHours(1);
+    TimeSpan idle, lastBuyFailed = -TimeSpan.FromHours(1), waited, longestWait;
+    bool moved;
 
     public ScriptedPlayer(GameDriver game)
     {
@@ -67,6 +78,18 @@ public sealed class ScriptedPlayer
     public int TakeAdverts { get; init; } = 2;
 
     public int Merges => merges;
+
+    /// <summary>How many times the player did each kind of thing, counted by the names above.</summary>
+    public IReadOnlyDictionary<string, int> Tally => tally;
+
+    /// <summary>
+    /// The longest stretch of this sitting in which the board was free but offered nothing to buy, merge or open,
+    /// so that the player could only tap the island or look on.
+    /// </summary>
+    public TimeSpan LongestWait => longestWait;
+
+    /// <summary>The play time at which <see cref="LongestWait"/> ended.</summary>
+    public TimeSpan LongestWaitEnded { get; private set; }
 
     /// <summary>The player's own choices (adverts, pauses); none keeps it deterministic, taking every n-th advert.</summary>
     public Random? Choices { get; init; }
@@ -102,21 +125,31 @@ public sealed class ScriptedPlayer
     public bool Play(Func<bool> goal, TimeSpan sitting)
     {
         var until = Played + sitting;
+        waited = longestWait = TimeSpan.Zero;
         Observe();
         while (!goal())
         {
             if (Played > until && (Settled || Played > until + SettleLimit)) return false;
+            var before = Played;
+            bool free = BoardFree;
+            moved = false;
             if (Turn())
             {
                 idle = TimeSpan.Zero;
+                Count(Acted);
                 if (Think > TimeSpan.Zero) game.Wait((float)(Think.TotalSeconds * (Choices is { } r ? 0.5 + r.NextDouble() : 1)));
             }
             else
             {
-                var before = Played;
                 game.Wait(0.25f);
                 idle += Played - before;
                 if (idle > Patience) throw Stuck($"nothing to do for {idle.TotalSeconds:0} s");
+            }
+            if (moved) waited = TimeSpan.Zero;
+            else if (free && (waited += Played - before) > longestWait)
+            {
+                longestWait = waited;
+                LongestWaitEnded = Played;
             }
             Observe();
         }
@@ -243,6 +276,7 @@ public sealed class ScriptedPlayer
         if (AdvertButtons.Select(popup.Node.FindDeep).FirstOrDefault(Shows) is { } advert && !AdvertSpent(popup) && TakeAdvert())
         {
             Note(Advert, (int)popup.GetPopupType());
+            Count(AdvertTaken);
             game.WatchAdvertAfter(advert);
             game.Wait(0.6f);
             return true;
@@ -282,6 +316,7 @@ public sealed class ScriptedPlayer
         {
             if (!Shows(calendar.objectListGetText_AD[day]) || !TakeAdvert()) continue;
             Note(Advert, (int)calendar.GetPopupType());
+            Count(AdvertTaken);
             game.WatchAdvertAfter(calendar.rectListReward_AD[day]);
             game.Wait(0.6f);
             return true;
@@ -374,6 +409,12 @@ public sealed class ScriptedPlayer
         bool full = !Slots.Any(static s => s.isEnabled && s.IsEmptySlot());
         var slot = Slots.FirstOrDefault(s => Ready(s) && s.slotComponent!.IsPacking() && (full || !IsSelectBox(s)));
         if (slot is null) return false;
+        Move(slot.slotComponent switch
+        {
+            UIAnimalBoxComponent box => box.isAd ? AdvertAnimalBox : AnimalBox,
+            UIGoldBoxComponent box => box.isAd ? AdvertGoldBox : GoldBox,
+            _ => Unwrapped,
+        });
         game.Click(slot.Node);
         game.Wait(0.4f);
         return true;
@@ -396,6 +437,7 @@ public sealed class ScriptedPlayer
         if (pairs.Count > 1 && HoldsNewGradeForTheCrossing(pair[0].slotComponent!.id)) pair = pairs[1];
         bool record = pair[0].slotComponent!.id + 1 > UserManager.Instance!.LastEnableModelID;
         merges++;
+        Move(Merged);
         game.Drag(pair[1].Node, pair[0].Node);
         if (record && Slots.FirstOrDefault(s => Ready(s) && IsSelectBox(s)) is { } kept) game.Click(kept.Node);
         game.Wait(0.3f);
@@ -426,6 +468,12 @@ public sealed class ScriptedPlayer
         game.Click(button);
         game.Wait(0.2f);
         if (game.Board.Count(static g => g != 0) == before) lastBuyFailed = Played;
+        else
+        {
+            Move(Bought);
+            int unit = PriceUnitOf(button.FindDeep("Text Price")?.Get<Engine.UI.Text>()?.Value);
+            if (unit > (journal.LastOrDefault(static m => m.What == PriceUnit)?.Value ?? 0)) Note(PriceUnit, unit);
+        }
         return true;
     }
 
@@ -435,6 +483,7 @@ public sealed class ScriptedPlayer
         if (!BoardFree || Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
         var lowest = Slots.Where(Mergeable).OrderBy(static s => s.slotComponent!.id).FirstOrDefault();
         if (lowest is null || lowest.slotComponent!.id >= UserManager.Instance!.LastEnableModelID) return false;
+        Count(Sold);
         game.Drag(lowest.Node, game.Basket);
         game.Wait(0.4f);
         return true;
@@ -444,12 +493,22 @@ public sealed class ScriptedPlayer
     bool TapIsland()
     {
         if (!BoardFree || !Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
+        Count(Tapped);
         game.Click(game.IslandPoint);
         game.Wait(0.15f);
         return true;
     }
 
     // ---- the record ----------------------------------------------------------------------------------------
+
+    void Count(string what) => tally[what] = tally.GetValueOrDefault(what) + 1;
+
+    /// <summary>Counts a move that used the board: something bought, merged or opened.</summary>
+    void Move(string what)
+    {
+        Count(what);
+        moved = true;
+    }
 
     void Note(string what, int value) => journal.Add(new Moment(what, value, Played, merges) { At = game.Clock.GetUtcNow() });
 
@@ -460,6 +519,12 @@ public sealed class ScriptedPlayer
         if (user.LastEnableModelID > grade) Note(Grade, grade = user.LastEnableModelID);
         if (user.Level > level) Note(Level, level = user.Level);
         if (Lessons is { } lessons && (int)lessons.ClearedTutorialType > lesson) Note(Lesson, lesson = (int)lessons.ClearedTutorialType);
+        if (Lessons is { IsDisplayed: true } shown)
+        {
+            int which = shown.CurrentBoosterTutorial > 0 ? shown.CurrentBoosterTutorial
+                : shown.IsAutoMergeTutorial ? AutoMergeLesson : shown.isAnimalEventTutorial ? EventLesson : 0;
+            if (which > 0 && !Reached(LevelLesson, which)) Note(LevelLesson, which);
+        }
         // An island counts once the crossing is over: no cut-scene plays or waits and no hold is asked for.
         if (main.currentWorldLevel > island && !TimelineEvents.IsTimelinePlaying && !main.IsTimelineHoldOnState() && Visible("Button Hold") is null)
             Note(Island, island = main.currentWorldLevel);
@@ -471,15 +536,23 @@ public sealed class ScriptedPlayer
     /// <summary>A shown amount such as "1234" or "12.3k" as a number.</summary>
     public static double Amount(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return double.MaxValue;
+        var (number, unit) = Split(text);
+        if (unit < 0 || !double.TryParse(number.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return double.MaxValue;
+        return value * Math.Pow(10, 3 * unit);
+    }
+
+    /// <summary>The place of a shown amount's unit: 0 for none, 1 for k, 2 for m and on through the letters; −1 for none known.</summary>
+    public static int PriceUnitOf(string? text) => Split(text).Unit;
+
+    static (string Number, int Unit) Split(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return ("", -1);
         text = text.Trim();
         int end = 0;
         while (end < text.Length && (char.IsDigit(text[end]) || text[end] is '.' or ',')) end++;
-        if (!double.TryParse(text[..end].Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out double number)) return double.MaxValue;
         string unit = text[end..];
-        if (unit.Length == 0) return number;
-        int index = Menagerie.Game.Foundation.BigInteger.scalingUnitStringArray.ToList().IndexOf(unit);
-        return index < 0 ? double.MaxValue : number * Math.Pow(10, 3 * (index + 1));
+        int place = unit.Length == 0 ? 0 : Menagerie.Game.Foundation.BigInteger.scalingUnitStringArray.ToList().IndexOf(unit) + 1;
+        return (text[..end], unit.Length > 0 && place == 0 ? -1 : place);
     }
 
     /// <summary>What a player would describe seeing, for a failure.</summary>
