@@ -62,7 +62,7 @@ public static class AutoplayRunner
                     }
                     finally
                     {
-                        sittings.Add(new Sitting(day, began, player.Played, player.LongestWait, new Dictionary<string, int>(player.Tally), new Dictionary<string, double>(ledger.Buys)));
+                        sittings.Add(new Sitting(day, began, player.Played, player.LongestWait, player.LongestWaitEnded, new Dictionary<string, int>(player.Tally), new Dictionary<string, double>(ledger.Buys)));
                     }
                     if (player.Errors.FirstOrDefault() is { } error) failure = $"the game logged an error on day {day}: {error}";
                 }

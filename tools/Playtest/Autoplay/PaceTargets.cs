@@ -47,7 +47,7 @@ public static class PaceTargets
             sittings.Count == 0 ? null : second is not null && second.Played <= sittings[0].To));
 
         checks.Add(new($"no wait over {FirstSittingWait.TotalSeconds:0} s in the first sitting",
-            sittings.Count == 0 ? "not yet" : $"{sittings[0].LongestWait.TotalSeconds:0} s",
+            sittings.Count == 0 ? "not yet" : $"{sittings[0].LongestWait.TotalSeconds:0} s, till {Clock(sittings[0].LongestWaitEnded)}",
             sittings.Count == 0 ? null : sittings[0].LongestWait <= FirstSittingWait));
 
         OnDays($"level {LevelTen} by day {LevelTenBy}", First(Level, LevelTen), 1, LevelTenBy);

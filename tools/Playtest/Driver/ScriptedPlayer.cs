@@ -57,6 +57,7 @@ public sealed class ScriptedPlayer
     int merges, advertOffers, grade, level, island, lesson;
     bool revealPlaying, eventStoreVisited;
     TimeSpan eventBoardLeft = -TimeSpan.FromHours(1);
+    TimeSpan? heldSince;
     TimeSpan idle, lastBuyFailed = -TimeSpan.FromHours(1), waited, longestWait;
     bool moved;
 
@@ -185,6 +186,9 @@ public sealed class ScriptedPlayer
         GUIManager.Instance?.PopupController.Popups.OfType<UIPopupBase>().LastOrDefault(static p => p.IsActive());
 
     static readonly TimeSpan SettleLimit = TimeSpan.FromMinutes(1);
+
+    /// <summary>How long the player holds back merges on an island's last level, waiting for the merge that brings a new grade too.</summary>
+    static readonly TimeSpan CrossingHold = TimeSpan.FromSeconds(30);
 
     /// <summary>Nothing waits: no merge's experience in flight, no cut-scene playing or queued, no popup open or owed, no lesson showing.</summary>
     static bool Settled =>
@@ -431,10 +435,19 @@ public sealed class ScriptedPlayer
             .GroupBy(static s => s.slotComponent!.id).Where(static g => g.Count() >= 2)
             .OrderByDescending(static g => g.Key).Select(static g => g.Take(2).ToArray()).ToList();
         if (pairs.Count == 0) return false;
-        var pair = pairs[0];
-        // On an island's last level a new grade is kept back until its merge alone passes the level, so that
-        // one merge brings a new grade, a level and an island together.
-        if (pairs.Count > 1 && HoldsNewGradeForTheCrossing(pair[0].slotComponent!.id)) pair = pairs[1];
+        var pair = pairs.FirstOrDefault(static p => !WaitsForTheCrossing(p[0].slotComponent!.id));
+        if (pair is null)
+        {
+            // Every pair waits for the crossing: leave them a while for a buy or a box to bring another.
+            heldSince ??= Played;
+            if (Played - heldSince < CrossingHold && Slots.Any(static s => s.isEnabled && s.IsEmptySlot()))
+            {
+                moved = true;
+                return false;
+            }
+            pair = pairs[0];
+        }
+        heldSince = null;
         bool record = pair[0].slotComponent!.id + 1 > UserManager.Instance!.LastEnableModelID;
         merges++;
         Move(Merged);
@@ -444,15 +457,20 @@ public sealed class ScriptedPlayer
         return true;
     }
 
-    static bool HoldsNewGradeForTheCrossing(int grade)
+    /// <summary>
+    /// On an island's last level the player keeps the crossing for a new grade, so that one merge brings a new
+    /// grade, a level and an island together: a new grade waits until its merge alone passes the level, and a
+    /// merge that would pass the level without a new grade waits too, for <see cref="CrossingHold"/> at most.
+    /// </summary>
+    static bool WaitsForTheCrossing(int grade)
     {
         var user = UserManager.Instance!;
         var data = Menagerie.Game.Data.LogicDataManager.Instance!;
         var levels = data.UserLevelDataStorage.UserLevelDataList;
-        if (grade + 1 <= user.LastEnableModelID || user.Level >= levels.Count) return false;
-        if (levels[user.Level].Island == levels[user.Level - 1].Island) return false;
+        if (user.Level >= levels.Count || levels[user.Level].Island == levels[user.Level - 1].Island) return false;
         if (!data.AnimalDataStorage.AnimalDataDict.TryGetValue(grade + 1, out var made)) return false;
-        return levels[user.Level - 1].Exp - user.Exp - user.DestinedExp > made.MergeExp;
+        int left = levels[user.Level - 1].Exp - user.Exp - user.DestinedExp;
+        return grade + 1 > user.LastEnableModelID ? left > made.MergeExp : left <= made.MergeExp;
     }
 
     /// <summary>A free slot and a coin price the coins cover: press the buy button.</summary>
