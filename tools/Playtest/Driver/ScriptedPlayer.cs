@@ -104,8 +104,9 @@ public sealed class ScriptedPlayer
     /// <summary>How long the player leaves the event board shut after finding nothing more to do on it.</summary>
     public static readonly TimeSpan EventRecheck = TimeSpan.FromMinutes(3);
 
-    /// <summary>Something still plays out on screen: a cut-scene, a popup or a present waiting to be opened.</summary>
-    public bool Busy => TimelineEvents.IsTimelinePlaying || TopPopup is not null || Visible("Present Touch") is not null;
+    /// <summary>Something still plays out on screen or is owed: a cut-scene, a popup, a level-up popup or a present waiting to be opened.</summary>
+    public bool Busy => TimelineEvents.IsTimelinePlaying || TopPopup is not null || Visible("Present Touch") is not null
+        || Main is { } main && (main.IsTimelineHoldOnState() || main.shouldDisplayLevelUpPopup);
 
     /// <summary>Whether the record holds this moment.</summary>
     public bool Reached(string what, int value) => journal.Any(m => m.What == what && m.Value == value);
@@ -438,9 +439,9 @@ public sealed class ScriptedPlayer
         var pair = pairs.FirstOrDefault(static p => !WaitsForTheCrossing(p[0].slotComponent!.id));
         if (pair is null)
         {
-            // Every pair waits for the crossing: leave them a while for a buy or a box to bring another.
+            // Every pair waits for the crossing: leave them a while, as long as a buy can bring another.
             heldSince ??= Played;
-            if (Played - heldSince < CrossingHold && Slots.Any(static s => s.isEnabled && s.IsEmptySlot()))
+            if (Played - heldSince < CrossingHold && AffordableBuyButton() is not null)
             {
                 moved = true;
                 return false;
@@ -460,7 +461,7 @@ public sealed class ScriptedPlayer
     /// <summary>
     /// On an island's last level the player keeps the crossing for a new grade, so that one merge brings a new
     /// grade, a level and an island together: a new grade waits until its merge alone passes the level, and a
-    /// merge that would pass the level without a new grade waits too, for <see cref="CrossingHold"/> at most.
+    /// merge that would pass the level without a new grade waits too, while buys go on and for <see cref="CrossingHold"/> at most.
     /// </summary>
     static bool WaitsForTheCrossing(int grade)
     {
@@ -476,12 +477,7 @@ public sealed class ScriptedPlayer
     /// <summary>A free slot and a coin price the coins cover: press the buy button.</summary>
     bool Buy()
     {
-        if (!BoardFree || !Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return false;
-        if (Played - lastBuyFailed < TimeSpan.FromSeconds(2)) return false;
-        if (Visible(BuyButtonName) is not { } button || !Shows(button.FindDeep("Coin"))) return false;
-        double price = Amount(button.FindDeep("Text Price")?.Get<Engine.UI.Text>()?.Value);
-        double coins = Amount(game.Find("Text Coin")?.Get<Engine.UI.Text>()?.Value);
-        if (price > coins) return false;
+        if (!BoardFree || Played - lastBuyFailed < TimeSpan.FromSeconds(2) || AffordableBuyButton() is not { } button) return false;
         var before = game.Board.Count(static g => g != 0);
         game.Click(button);
         game.Wait(0.2f);
@@ -493,6 +489,16 @@ public sealed class ScriptedPlayer
             if (unit > (journal.LastOrDefault(static m => m.What == PriceUnit)?.Value ?? 0)) Note(PriceUnit, unit);
         }
         return true;
+    }
+
+    /// <summary>The buy button, when the board has room and the coins cover its coin price.</summary>
+    Node? AffordableBuyButton()
+    {
+        if (!Slots.Any(static s => s.isEnabled && s.IsEmptySlot())) return null;
+        if (Visible(BuyButtonName) is not { } button || !Shows(button.FindDeep("Coin"))) return null;
+        double price = Amount(button.FindDeep("Text Price")?.Get<Engine.UI.Text>()?.Value);
+        double coins = Amount(game.Find("Text Coin")?.Get<Engine.UI.Text>()?.Value);
+        return price > coins ? null : button;
     }
 
     /// <summary>A full board with nothing to merge or open: drop the lowest animal into the basket.</summary>
