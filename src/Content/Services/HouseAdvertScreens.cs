@@ -18,8 +18,6 @@ public static class HouseAdvertScreens
 
     public static Node Rewarded()
     {
-        var (countdown, ring, number) = Countdown();
-        var close = Close(-300, -86);
         var pending = Ui.Box("Reward Pending", Ui.At(0, 190, 600, 110, anchorY: 0),
             Ui.Image("Panel", "UI/panel", r => r.Stretch(), type: ImageType.Sliced),
             Ui.Image("Gift", "Icons/free_gems", Ui.At(-225, 4, 84, 84)),
@@ -30,42 +28,24 @@ public static class HouseAdvertScreens
             Text("ad.house.reward.earned", 40, Ui.Stretch(110, 10, 30, 10), outline: Palette.Ink));
         earned.Add(new Pulse { Swell = 0.06f, Period = 0.9f });
 
-        var root = Overlay("House Advert (Rewarded)",
-            Backdrop(),
-            Rays(0, 90, 980),
+        return Advert(new HouseAdvertView { kind = AdvertKind.Rewarded, rewardPending = pending, rewardEarned = earned },
+            closeX: -300, Rays(0, 90, 980),
             Animal("dragon", 0, 20, 400),
             Animal("dragon_baby", 225, -95, 150, phase: 0.4f),
             Headline("ad.house.meetdragon", "ad.house.merge"),
             LadderRow(-250),
             pending,
-            earned,
-            Tag(),
-            countdown,
-            close);
-        root.Add(new HouseAdvertView
-        {
-            kind = HouseAdvertKind.Rewarded,
-            countdown = countdown,
-            countdownRing = ring,
-            countdownText = number,
-            closeButton = close.Get<Button>(),
-            rewardPending = pending,
-            rewardEarned = earned,
-        });
-        return root;
+            earned);
     }
 
     public static Node Interstitial()
     {
-        var (countdown, ring, number) = Countdown();
-        var close = Close(300, -86);
         var play = Button("Play Button", "UI/button_green", Ui.At(0, 190, 440, 120, anchorY: 0),
             Text("ad.house.play", 44, Ui.Stretch(20, 16, 20, 10), outline: Palette.Ink));
         play.Add(new Pulse { Swell = 0.04f, Period = 1.1f });
 
-        var root = Overlay("House Advert (Interstitial)",
-            Backdrop(),
-            Rays(0, 90, 980, degreesPerSecond: -12),
+        return Advert(new HouseAdvertView { kind = AdvertKind.Interstitial, actionButton = play.Get<Button>() },
+            closeX: 300, Rays(0, 90, 980, degreesPerSecond: -12),
             Animal("lion", 0, 40, 360),
             Animal("unicorn", -235, 115, 170, phase: 0.2f),
             Animal("panda", 235, 115, 170, phase: 0.5f),
@@ -73,19 +53,20 @@ public static class HouseAdvertScreens
             Animal("rabbit", 240, -95, 150, phase: 0.9f),
             Headline("ad.house.merge", "ad.house.ladder"),
             LadderRow(-250),
-            play,
-            Tag(),
-            countdown,
-            close);
-        root.Add(new HouseAdvertView
-        {
-            kind = HouseAdvertKind.Interstitial,
-            countdown = countdown,
-            countdownRing = ring,
-            countdownText = number,
-            closeButton = close.Get<Button>(),
-            actionButton = play.Get<Button>(),
-        });
+            play);
+    }
+
+    /// <summary>What every house advert has round its own cast: the backdrop and rays under it, the tag, countdown and close button over it.</summary>
+    static Node Advert(HouseAdvertView view, float closeX, Node rays, params Node[] cast)
+    {
+        var (countdown, ring, number) = Countdown();
+        var close = Close(closeX, -86);
+        var root = Overlay($"House Advert ({view.kind})", [Backdrop(), rays, .. cast, Tag(), countdown, close]);
+        view.countdown = countdown;
+        view.countdownRing = ring;
+        view.countdownText = number;
+        view.closeButton = close.Get<Button>();
+        root.Add(view);
         return root;
     }
 

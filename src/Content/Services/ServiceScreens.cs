@@ -7,7 +7,7 @@ namespace Menagerie.Content.Services;
 public static class ServiceScreens
 {
     public static void Register(Templates templates) => templates
-        .Add(HouseAdvertNetwork.TemplatePrefix + HouseAdvertKind.Rewarded, HouseAdvertScreens.Rewarded)
-        .Add(HouseAdvertNetwork.TemplatePrefix + HouseAdvertKind.Interstitial, HouseAdvertScreens.Interstitial)
+        .Add(HouseAdvertNetwork.TemplatePrefix + AdvertKind.Rewarded, HouseAdvertScreens.Rewarded)
+        .Add(HouseAdvertNetwork.TemplatePrefix + AdvertKind.Interstitial, HouseAdvertScreens.Interstitial)
         .Add(HouseConsentService.FormTemplate, ConsentFormScreen.Build);
 }

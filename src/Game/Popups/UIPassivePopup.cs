@@ -11,7 +11,7 @@ namespace Menagerie.Game.Popups;
 /// The upgrades: one cell per passive with its level, its effect now and after the next level, and the gems
 /// the next level costs. The sliding gem counter shows while it is open.
 /// </summary>
-public sealed class UIPassivePopup : UIPopupBase
+public sealed class UIPassivePopup : UICashCounterPopup
 {
     const float CloseSlideSeconds = 0.5f;
 
@@ -19,10 +19,6 @@ public sealed class UIPassivePopup : UIPopupBase
     public Node? rectView;
     public readonly List<UIPassiveCell> cells = [];
     public int closeActionCount { get; private set; } = 1;
-
-    bool open;
-
-    public bool IsOpen => open;
 
     public override UIPopupType GetPopupType() => UIPopupType.Passive;
 
@@ -44,27 +40,6 @@ public sealed class UIPassivePopup : UIPopupBase
         }
     }
 
-    public override void EnablePopup()
-    {
-        base.EnablePopup();
-        MainScreen.Counters?.OpenTopCashUI();
-    }
-
-    public void OnClickCancelButton()
-    {
-        if (!open) return;
-        SoundManager.Instance?.PlaySFX(AudioClipType.button);
-        Close();
-    }
-
-    public override bool OnBackPressed()
-    {
-        if (ignoreESCKey) return true;
-        if (!IsActive()) return false;
-        Close();
-        return true;
-    }
-
     /// <summary>Slides the panel home and closes; each further call slides faster.</summary>
     public void PlayCloseAnimation()
     {
@@ -73,14 +48,5 @@ public sealed class UIPassivePopup : UIPopupBase
         if (!open || rectView?.Rect is not { } rect) return;
         Tweens.Kill(rectView);
         rect.AnchorTo(new System.Numerics.Vector2(rect.AnchoredPosition.X, 0), seconds).OnComplete(Close);
-    }
-
-    void Close()
-    {
-        if (!open) return;
-        open = false;
-        // The counter goes first: closing brings back the popup below, which may want it shown again.
-        MainScreen.Counters?.CloseTopCashUI();
-        buttonClickEvent(cancelButtonIndex, true);
     }
 }

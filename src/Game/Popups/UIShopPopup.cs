@@ -9,7 +9,7 @@ using Menagerie.Game.UI.Main;
 namespace Menagerie.Game.Popups;
 
 /// <summary>Where gems come from: a rewarded advert worth a few gems, as often as the player likes.</summary>
-public sealed class UIShopPopup : UIPopupBase
+public sealed class UIShopPopup : UICashCounterPopup
 {
     public const string Placement = "Shop";
     public const int AdvertGems = 10;
@@ -17,10 +17,6 @@ public sealed class UIShopPopup : UIPopupBase
 
     /// <summary>The offer's line, with the gems an advert brings.</summary>
     public Text? textOffer;
-
-    bool open;
-
-    public bool IsOpen => open;
 
     public override UIPopupType GetPopupType() => UIPopupType.Shop;
 
@@ -31,7 +27,6 @@ public sealed class UIShopPopup : UIPopupBase
         if (textOffer is not null)
             textOffer.Value = LogicDataManager.Instance!.StringBagStorage.GetString(OfferKey, AdvertGems.ToString(CultureInfo.InvariantCulture));
         base.EnablePopup();
-        MainScreen.Counters?.OpenTopCashUI();
     }
 
     public void OnClickPurchaseAdProduction()
@@ -40,30 +35,4 @@ public sealed class UIShopPopup : UIPopupBase
         SoundManager.Instance?.PlaySFX(AudioClipType.button);
         RewardedAdvert.Show(Placement, () => UserManager.Instance!.Cash += AdvertGems);
     }
-
-    public void OnClickCancelButton()
-    {
-        if (!open) return;
-        SoundManager.Instance?.PlaySFX(AudioClipType.button);
-        Close();
-    }
-
-    public override bool OnBackPressed()
-    {
-        if (ignoreESCKey) return true;
-        if (!IsActive()) return false;
-        Close();
-        return true;
-    }
-
-    void Close()
-    {
-        if (!open) return;
-        open = false;
-        // The counter goes first: closing brings back the popup below, which may want it shown again.
-        ClosePopup();
-        buttonClickEvent(cancelButtonIndex, true);
-    }
-
-    public void ClosePopup() => MainScreen.Counters?.CloseTopCashUI();
 }

@@ -42,6 +42,7 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         LastEnableAnimalIDChanged = delegate { };
         FairyPassChanged = null;
         ResetBoosterEvents();
+        ResetGoldSkillEvents();
     });
 
     int level = 1, exp, cash = 10, selectModelID = 1, lastEnableModelID = 1, purchaseButtonModelID = 1;
@@ -115,7 +116,8 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
         ApplyBankedTimedRewards(read);
         CheckInitializeMysteriousAnimalEvent();
         LastSelectBoxDate = read.Ticks(LastSelectBoxDateKey, Now);
-        ReadBoostersAndGoldSkill(read);
+        ReadBoosters(read);
+        ReadGoldSkill(read);
         foreach (var type in Enum.GetValues<PassiveType>()) passives[type] = new Passive(type, read);
         foreach (var animal in animals.Values)
             if (animal.IsMergeAnimal == 1) animalPurchasedCountDict[animal.ID] = read.Int(PurchasedCountKey(animal.ID), 0, 0);

@@ -7,14 +7,14 @@ namespace Menagerie.Game.Services;
 /// the templates under <see cref="TemplatePrefix"/>. While one covers the screen the game is paused, as it is
 /// behind a phone's advert; the engine goes on drawing. It sends nothing anywhere.
 /// </summary>
-public sealed class HouseAdvertNetwork : IAdvertService
+public sealed class HouseAdvertNetwork : AdvertNotifications, IAdvertService
 {
     public const string TemplatePrefix = "Services/HouseAdvert ";
     public const string NoFill = "No house advert could be loaded";
     public const string NotReady = "No house advert is ready";
 
-    readonly Dictionary<HouseAdvertKind, bool> loading = [];
-    readonly Dictionary<HouseAdvertKind, bool> ready = [];
+    readonly Dictionary<AdvertKind, bool> loading = [];
+    readonly Dictionary<AdvertKind, bool> ready = [];
     HouseAdvertView? showing;
 
     /// <summary>How long a load takes, in unscaled seconds.</summary>
@@ -36,20 +36,6 @@ public sealed class HouseAdvertNetwork : IAdvertService
     /// <summary>The advert on the screen, if any.</summary>
     public HouseAdvertView? Showing => showing is { IsAttached: true } ? showing : null;
 
-    public event Action<AdvertSdkConfiguration?>? Initialized;
-    public event Action<string>? RewardedAdLoaded;
-    public event Action<string, string>? RewardedAdLoadFailed;
-    public event Action<string>? RewardedAdDisplayed;
-    public event Action<string, string>? RewardedAdDisplayFailed;
-    public event Action<string, AdvertReward>? RewardedAdReceivedReward;
-    public event Action<string>? RewardedAdHidden;
-    public event Action<string>? InterstitialLoaded;
-    public event Action<string, string>? InterstitialLoadFailed;
-    public event Action<string>? InterstitialDisplayed;
-    public event Action<string, string>? InterstitialDisplayFailed;
-    public event Action<string>? InterstitialClicked;
-    public event Action<string>? InterstitialHidden;
-
     public void SetSdkKey(string sdkKey) => SdkKey = sdkKey;
 
     public void SetUserId(string userId) => UserId = userId;
@@ -62,25 +48,25 @@ public sealed class HouseAdvertNetwork : IAdvertService
         Later(() =>
         {
             IsStarted = !FailStart;
-            Initialized?.Invoke(new AdvertSdkConfiguration(IsStarted));
+            RaiseInitialized(new AdvertSdkConfiguration(IsStarted));
         });
     }
 
-    public void LoadRewardedAd(string unitId) => Load(HouseAdvertKind.Rewarded, unitId);
+    public void LoadRewardedAd(string unitId) => Load(AdvertKind.Rewarded, unitId);
 
-    public bool IsRewardedAdReady(string unitId) => IsReady(HouseAdvertKind.Rewarded);
+    public bool IsRewardedAdReady(string unitId) => IsReady(AdvertKind.Rewarded);
 
-    public void ShowRewardedAd(string unitId) => Show(HouseAdvertKind.Rewarded, unitId);
+    public void ShowRewardedAd(string unitId) => Show(AdvertKind.Rewarded, unitId);
 
-    public void LoadInterstitial(string unitId) => Load(HouseAdvertKind.Interstitial, unitId);
+    public void LoadInterstitial(string unitId) => Load(AdvertKind.Interstitial, unitId);
 
-    public bool IsInterstitialReady(string unitId) => IsReady(HouseAdvertKind.Interstitial);
+    public bool IsInterstitialReady(string unitId) => IsReady(AdvertKind.Interstitial);
 
-    public void ShowInterstitial(string unitId) => Show(HouseAdvertKind.Interstitial, unitId);
+    public void ShowInterstitial(string unitId) => Show(AdvertKind.Interstitial, unitId);
 
-    bool IsReady(HouseAdvertKind kind) => IsStarted && ready.GetValueOrDefault(kind);
+    bool IsReady(AdvertKind kind) => IsStarted && ready.GetValueOrDefault(kind);
 
-    void Load(HouseAdvertKind kind, string unitId)
+    void Load(AdvertKind kind, string unitId)
     {
         if (loading.GetValueOrDefault(kind) || IsReady(kind)) return;
         loading[kind] = true;
@@ -89,22 +75,17 @@ public sealed class HouseAdvertNetwork : IAdvertService
             loading[kind] = false;
             bool fill = IsStarted && !FailLoads && World.Current.Templates.Find(TemplatePrefix + kind) is not null;
             ready[kind] = fill;
-            if (kind == HouseAdvertKind.Rewarded)
-            {
-                if (fill) RewardedAdLoaded?.Invoke(unitId);
-                else RewardedAdLoadFailed?.Invoke(unitId, NoFill);
-            }
-            else if (fill) InterstitialLoaded?.Invoke(unitId);
-            else InterstitialLoadFailed?.Invoke(unitId, NoFill);
+            if (fill) RaiseLoaded(kind, unitId);
+            else RaiseLoadFailed(kind, unitId, NoFill);
         });
     }
 
-    void Show(HouseAdvertKind kind, string unitId)
+    void Show(AdvertKind kind, string unitId)
     {
         var template = World.Current.Templates.Find(TemplatePrefix + kind);
         if (!IsReady(kind) || FailShows || template is null || Showing is not null)
         {
-            Later(() => DisplayFailed(kind, unitId));
+            Later(() => RaiseDisplayFailed(kind, unitId, NotReady));
             return;
         }
         ready[kind] = false;
@@ -113,30 +94,19 @@ public sealed class HouseAdvertNetwork : IAdvertService
         world.DontDestroyOnLoad(node);
         var view = node.Need<HouseAdvertView>();
         showing = view;
-        view.RewardEarned += () => RewardedAdReceivedReward?.Invoke(unitId, new AdvertReward("house", 1));
+        view.RewardEarned += () => RaiseRewarded(unitId, new AdvertReward("house", 1));
         view.Clicked += () =>
         {
-            if (kind == HouseAdvertKind.Interstitial) InterstitialClicked?.Invoke(unitId);
+            if (kind == AdvertKind.Interstitial) RaiseInterstitialClicked(unitId);
         };
         view.Closed += () =>
         {
             showing = null;
-            if (kind == HouseAdvertKind.Rewarded) RewardedAdHidden?.Invoke(unitId);
-            else InterstitialHidden?.Invoke(unitId);
+            RaiseHidden(kind, unitId);
             world.SetPaused(false);
         };
         world.SetPaused(true);
-        Later(() =>
-        {
-            if (kind == HouseAdvertKind.Rewarded) RewardedAdDisplayed?.Invoke(unitId);
-            else InterstitialDisplayed?.Invoke(unitId);
-        });
-    }
-
-    void DisplayFailed(HouseAdvertKind kind, string unitId)
-    {
-        if (kind == HouseAdvertKind.Rewarded) RewardedAdDisplayFailed?.Invoke(unitId, NotReady);
-        else InterstitialDisplayFailed?.Invoke(unitId, NotReady);
+        Later(() => RaiseDisplayed(kind, unitId));
     }
 
     static void Later(Action action)

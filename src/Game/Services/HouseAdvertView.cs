@@ -14,7 +14,7 @@ public sealed class HouseAdvertView : Component
     public const float RewardedSeconds = 5;
     public const float InterstitialCloseDelay = 2;
 
-    public HouseAdvertKind kind { get; set; }
+    public AdvertKind kind { get; set; }
     public Text? countdownText { get; set; }
     public Image? countdownRing { get; set; }
     /// <summary>The ring and its number, hidden once the count is over.</summary>
@@ -35,18 +35,18 @@ public sealed class HouseAdvertView : Component
     public event Action? Clicked;
     public event Action? Closed;
 
-    public float Length => kind == HouseAdvertKind.Rewarded ? RewardedSeconds : InterstitialCloseDelay;
+    public float Length => kind == AdvertKind.Rewarded ? RewardedSeconds : InterstitialCloseDelay;
     public float Remaining => remaining;
-    public bool CanClose => !closed && (kind == HouseAdvertKind.Rewarded || finished);
-    public bool HasPaid => kind == HouseAdvertKind.Rewarded && finished;
+    public bool CanClose => !closed && (kind == AdvertKind.Rewarded || finished);
+    public bool HasPaid => kind == AdvertKind.Rewarded && finished;
 
     protected override void OnCreated()
     {
         remaining = Length;
         if (closeButton is not null) closeButton.Clicked += Close;
         if (actionButton is not null) actionButton.Clicked += OnAction;
-        closeButton?.Node.SetActive(kind == HouseAdvertKind.Rewarded);
-        rewardPending?.SetActive(kind == HouseAdvertKind.Rewarded);
+        closeButton?.Node.SetActive(kind == AdvertKind.Rewarded);
+        rewardPending?.SetActive(kind == AdvertKind.Rewarded);
         rewardEarned?.SetActive(false);
         ShowCount();
     }
@@ -68,7 +68,7 @@ public sealed class HouseAdvertView : Component
         if (remaining > 0) return;
         finished = true;
         countdown?.SetActive(false);
-        if (kind == HouseAdvertKind.Rewarded)
+        if (kind == AdvertKind.Rewarded)
         {
             rewardPending?.SetActive(false);
             rewardEarned?.SetActive(true);

@@ -1,3 +1,0 @@
-namespace Menagerie.Game.Services;
-
-public enum HouseAdvertKind { Rewarded, Interstitial }
