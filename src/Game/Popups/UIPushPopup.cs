@@ -6,15 +6,11 @@ using Menagerie.Game.UI;
 namespace Menagerie.Game.Popups;
 
 /// <summary>Asks whether the player wants notifications; the opener hears 1 for okay, 0 for cancel.</summary>
-public sealed class UIPushPopup : UIPopupBase
+public sealed class UIPushPopup : UIQuestionPopup
 {
     public Text? textMessage;
     public Text? textOkayButton;
     public Text? textCancelButton;
-
-    bool open;
-
-    bool Takes => open && !HasAnswered;
 
     public override UIPopupType GetPopupType() => UIPopupType.Push;
 
@@ -25,17 +21,5 @@ public sealed class UIPushPopup : UIPopupBase
         var bag = LogicDataManager.Instance?.StringBagStorage;
         if (textOkayButton is not null) textOkayButton.Value = bag?.GetString("ui.button.okay") ?? "";
         if (textCancelButton is not null) textCancelButton.Value = bag?.GetString("ui.button.cancel") ?? "";
-    }
-
-    public void OnClickOkayButton() => Answer(1);
-
-    public void OnClickCancelButton() => Answer(cancelButtonIndex);
-
-    void Answer(int index)
-    {
-        if (!Takes) return;
-        open = false;
-        SoundManager.Instance?.PlaySFX(AudioClipType.button);
-        buttonClickEvent(index, true);
     }
 }
