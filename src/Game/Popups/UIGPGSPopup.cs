@@ -1,4 +1,3 @@
-using Menagerie.Game.Foundation;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Popups;

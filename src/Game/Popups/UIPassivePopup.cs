@@ -1,7 +1,6 @@
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Data;
-using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
 

@@ -1,6 +1,5 @@
 using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
-using Menagerie.Game.Foundation;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Popups;
