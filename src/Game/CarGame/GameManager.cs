@@ -1,5 +1,4 @@
 using System.Numerics;
-using Menagerie.Engine.Animation;
 using Menagerie.Engine.Physics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Foundation;

@@ -1,11 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
-using Menagerie.Engine.UI;
 using Menagerie.Game.Board;
-using Menagerie.Game.Foundation;
-using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Game.Event;

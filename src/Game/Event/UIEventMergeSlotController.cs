@@ -1,12 +1,7 @@
-using System.Numerics;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Scenes;
-using Menagerie.Engine.UI;
 using Menagerie.Game.Board;
-using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
-using Menagerie.Game.Island;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Tutorial;

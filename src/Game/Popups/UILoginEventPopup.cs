@@ -71,7 +71,7 @@ public sealed class UILoginEventPopup : UIPopupBase
         eventData = rows.Count > 0 ? rows[0] : null;
         if (eventData is null) return;
         for (int i = 0; i < textListDay.Count; i++) textListDay[i].Value = Data.StringBagStorage.GetString("ui.label.day", i + 1);
-        var basePrice = BasePrice();
+        var basePrice = AnimalPrice.OfCoinGrade();
         for (int i = 0; i < eventData.Rewards.Count && i < rectListReward.Count; i++)
         {
             bool isAnimal = RewardTypeOf(i) == RewardType.Animal;
@@ -103,9 +103,6 @@ public sealed class UILoginEventPopup : UIPopupBase
     static RewardType RewardTypeOf(int day) =>
         day < ConstValues.LoginEventRewardTypes.Count ? ConstValues.LoginEventRewardTypes[day] : RewardType.Gold;
 
-    /// <summary>The price of the best grade sold for coins, after the discount upgrade: what a coin day multiplies.</summary>
-    static BigInteger BasePrice() => AnimalPrice.Discounted(AnimalPrice.CoinGrade(User.LastEnableModelID));
-
     BigInteger GoldOf(int day, BigInteger basePrice) => BigInteger.DoubleMultiplication(basePrice, eventData!.Rewards[day]);
 
     bool CanClaim(int day, bool isAD) =>
@@ -125,7 +122,7 @@ public sealed class UILoginEventPopup : UIPopupBase
         }
         else
         {
-            var gold = GoldOf(day, BasePrice());
+            var gold = GoldOf(day, AnimalPrice.OfCoinGrade());
             User.Coin += gold;
             UIToastMessage.Instance?.ShowBottomMessage(Data.StringBagStorage.GetString("message.earnedgold", gold.ToAlphabetString()));
             User.SetLoginEventRewardReceived(day, false);

@@ -9,7 +9,7 @@ using Menagerie.Game.UI;
 namespace Menagerie.Game.Popups;
 
 /// <summary>Extra event boxes for rewarded adverts, as many as the day allows; it stays open between them.</summary>
-public sealed class UIMysteriousAnimalEventStorePopup : UIPopupBase
+public sealed class UIMysteriousAnimalEventStorePopup : UIQuestionPopup
 {
     public const string AdvertPlacement = "AnimalEvent ADBox";
 
@@ -18,8 +18,6 @@ public sealed class UIMysteriousAnimalEventStorePopup : UIPopupBase
     public Sprite? spriteDisableADButton { get; set; }
     /// <summary>How many advert boxes are left today.</summary>
     public Text? textADCooltime { get; set; }
-
-    bool open;
 
     static MysteriousAnimalEvent? Event => Profile.UserManager.Instance?.mysteriousAnimalEvent;
 
@@ -47,18 +45,6 @@ public sealed class UIMysteriousAnimalEventStorePopup : UIPopupBase
             if (open) DrawPopup();
             (GUIManager.Instance?.GetUI(UIType.EventBoard) as UIEventBoard)?.StartCheckRedDotRoutine();
         });
-    }
-
-    public void OnClickOkayButton() => Answer(1);
-
-    public void OnClickCancelButton() => Answer(0);
-
-    void Answer(int index)
-    {
-        if (!open) return;
-        open = false;
-        Click();
-        buttonClickEvent(index, true);
     }
 
     static void Click() => SoundManager.Instance?.PlaySFX(AudioClipType.button);

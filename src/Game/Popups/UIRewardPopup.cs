@@ -12,7 +12,7 @@ namespace Menagerie.Game.Popups;
 /// What an advert bonus box on the board holds, coins or an animal, and the offer to take it by watching an
 /// advert. The box pays only on answer 1.
 /// </summary>
-public sealed class UIRewardPopup : UIPopupBase
+public sealed class UIRewardPopup : UIQuestionPopup
 {
     public const float AnimalScale = 1.4f;
 
@@ -23,7 +23,6 @@ public sealed class UIRewardPopup : UIPopupBase
     public Node? objectADButton;
     public Node? objectButton;
 
-    bool open;
     bool isAnimal;
 
     public override UIPopupType GetPopupType() => UIPopupType.Reward;
@@ -61,18 +60,6 @@ public sealed class UIRewardPopup : UIPopupBase
     {
         objectADButton?.SetActive(isAD);
         objectButton?.SetActive(!isAD);
-    }
-
-    public void OnClickOkayButton() => Answer(1);
-
-    public void OnClickCancelButton() => Answer(0);
-
-    void Answer(int index)
-    {
-        if (!open) return;
-        open = false;
-        SoundManager.Instance?.PlaySFX(AudioClipType.button);
-        buttonClickEvent(index, true);
     }
 
     /// <summary>Takes the reward without a sound or a check, for whoever answers on the player's behalf.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Menagerie.Game.Board;
-using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.UI;
 

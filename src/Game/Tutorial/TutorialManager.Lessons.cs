@@ -1,9 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Scenes;
-using Menagerie.Engine.UI;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;
-using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Main;
 

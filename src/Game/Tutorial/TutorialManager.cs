@@ -1,7 +1,6 @@
 using System.Numerics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
-using Menagerie.Game.Board;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;

@@ -1,5 +1,4 @@
 using Menagerie.Game.Data;
-using Menagerie.Game.Profile;
 
 namespace Menagerie.Game.UI;
 

@@ -1,5 +1,4 @@
 using Menagerie.Engine.Animation;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;

@@ -4,7 +4,7 @@ using Menagerie.Game.Profile;
 
 namespace Menagerie.Game.UI.Main;
 
-/// <summary>What a grade costs in coins: the buy buttons, the buy itself, auto merge and the gold skill all ask here.</summary>
+/// <summary>What a grade costs in coins: the buy buttons, the buy itself, auto merge and every reward priced in grades ask here.</summary>
 public static class AnimalPrice
 {
     static LogicDataManager Data => LogicDataManager.Instance!;
@@ -24,4 +24,10 @@ public static class AnimalPrice
     /// </summary>
     public static int CoinGrade(int record) =>
         Math.Max(1, (int)(record - Data.GlobalValueDataStorage.GlobalValueData.AnimalUnlockGoldLevel));
+
+    /// <summary>
+    /// What the coin grade of the player's best animal costs now, after the discount: the base that the gold
+    /// skill, the login week's coin days and the event's coin rewards multiply.
+    /// </summary>
+    public static BigInteger OfCoinGrade() => Discounted(CoinGrade(UserManager.Instance!.LastEnableModelID));
 }
