@@ -8,7 +8,7 @@ namespace Menagerie.Game.Foundation;
 /// <summary>
 /// Fetches the downloadable bundles from one of two mirrors: reads the server's manifest, tells whether the
 /// cache lacks any bundle, downloads them with progress, and hands out their assets. Nothing in the game
-/// starts it yet; the game ships everything it needs. Every bundle is checked against the manifest's hash
+/// starts it: the game ships everything it needs. Every bundle is checked against the manifest's hash
 /// before it is used, and failed attempts are retried after a pause.
 /// </summary>
 public sealed class AssetBundleDownLoader : TMonoSingleton<AssetBundleDownLoader>
