@@ -9,7 +9,6 @@ using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
-using Menagerie.Game.Board;
 using Menagerie.Game.Event;
 using Menagerie.Game.Island;
 using Menagerie.Game.UI;

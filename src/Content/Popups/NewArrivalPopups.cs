@@ -1,5 +1,4 @@
 using Menagerie.Content.Widgets;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Popups;

@@ -5,7 +5,6 @@ using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Popups;
-using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
 using static Menagerie.Content.Popups.PopupKit;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Menagerie.Content.Widgets;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Popups;

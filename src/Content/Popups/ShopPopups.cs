@@ -2,7 +2,6 @@ using Menagerie.Content.Widgets;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
-using Menagerie.Game.Data;
 using Menagerie.Game.Popups;
 using Menagerie.Game.UI;
 using static Menagerie.Content.Popups.PopupKit;

@@ -1,12 +1,10 @@
 using Menagerie.Content.Board;
 using Menagerie.Content.Screens.Main;
 using Menagerie.Content.Widgets;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Board;
 using Menagerie.Game.UI;
-using Menagerie.Game.UI.Main;
 
 namespace Menagerie.Content.Screens;
 

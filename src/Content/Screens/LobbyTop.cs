@@ -6,7 +6,6 @@ using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
-using Menagerie.Game.Island;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Adverts;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Menagerie.Content.Widgets;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;

@@ -1,5 +1,4 @@
 using Menagerie.Engine.Scenes;
-using Menagerie.Engine.UI;
 using Menagerie.Game.UI;
 
 namespace Menagerie.Content.Widgets;

@@ -1,5 +1,3 @@
-using Menagerie.Engine.Routines;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Debug;
 using Menagerie.Game.Tests.Foundation.Bundles;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Menagerie.Content.Debug;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Platform;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board;
 using Menagerie.Game.Data;
 using Menagerie.Game.Island;

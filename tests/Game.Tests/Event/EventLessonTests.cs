@@ -2,7 +2,6 @@ using System.Numerics;
 using Menagerie.Engine.Input;
 using Menagerie.Game.Data;
 using Menagerie.Game.Event;
-using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Tests.Board;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Platform;
-using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;

@@ -6,7 +6,6 @@ using Menagerie.Game.Profile;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Main;
-using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Game.Tests.Popups;
 

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Menagerie.Desktop.Platform;
-using Menagerie.Engine.Platform;
 using Menagerie.Game.Services;
 using Menagerie.Playtest.Driver;
 using Menagerie.Playtest.Host.Services;

@@ -2,7 +2,6 @@ using Menagerie.Engine.Input;
 using Menagerie.Engine.Platform;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
-using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
 using static Menagerie.Game.Tests.TimedRewards.TimedLobby;
 

@@ -1,4 +1,3 @@
-using Menagerie.Game.Board;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;

@@ -1,7 +1,6 @@
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Platform;
 using Menagerie.Game.Data;
-using Menagerie.Game.Foundation;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI;

@@ -1,11 +1,9 @@
 using Menagerie.Engine.Platform;
 using Menagerie.Game.Data;
-using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.Tutorial;
 using Menagerie.Playtest.Driver;
-using Xunit;
 using static Menagerie.Game.Tutorial.TutorialManager;
 
 namespace Menagerie.Game.Tests.Tutorial;

@@ -1,12 +1,9 @@
 using System.Numerics;
-using Menagerie.Engine.Input;
-using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
-using Xunit;
 using static Menagerie.Game.Tutorial.TutorialManager;
 
 namespace Menagerie.Game.Tests.Tutorial;

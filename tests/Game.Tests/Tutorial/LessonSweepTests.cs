@@ -1,6 +1,4 @@
 using Menagerie.Engine.Input;
-using Menagerie.Playtest.Driver;
-using Xunit;
 using static Menagerie.Game.Tests.Tutorial.LaterLessonTests;
 using static Menagerie.Game.Tutorial.TutorialManager;
 

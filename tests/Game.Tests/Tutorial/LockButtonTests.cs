@@ -2,7 +2,6 @@ using Menagerie.Game.Popups;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.Tutorial;
 using Menagerie.Playtest.Driver;
-using Xunit;
 
 namespace Menagerie.Game.Tests.Tutorial;
 

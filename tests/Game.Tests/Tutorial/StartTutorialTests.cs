@@ -1,7 +1,5 @@
 using Menagerie.Game.Profile;
-using Menagerie.Game.Tutorial;
 using Menagerie.Playtest.Driver;
-using Xunit;
 using static Menagerie.Game.Tutorial.TutorialManager;
 
 namespace Menagerie.Game.Tests.Tutorial;

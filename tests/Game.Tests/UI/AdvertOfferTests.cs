@@ -1,9 +1,7 @@
 using Menagerie.Engine.Platform;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Data;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
-using Menagerie.Game.Services;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Adverts;

@@ -1,6 +1,5 @@
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
-using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Game.Tests.UI;
 

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Menagerie.Engine.Platform;
-using Menagerie.Engine.Scenes;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
 using Menagerie.Game.Profile;
-using Menagerie.Game.Services;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Adverts;

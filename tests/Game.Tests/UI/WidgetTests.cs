@@ -1,10 +1,8 @@
-using System.Numerics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Tests.Board;
 using Menagerie.Game.UI;
 using Menagerie.Game.UI.Adverts;
-using Menagerie.Playtest.Driver;
 
 namespace Menagerie.Game.Tests.UI;
 

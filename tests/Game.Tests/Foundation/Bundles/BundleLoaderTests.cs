@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using Menagerie.Engine.Bundles;
 using Menagerie.Game.Data;
 using Menagerie.Game.Foundation;
