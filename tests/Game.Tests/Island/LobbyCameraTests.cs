@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
+using Menagerie.Engine.Navigation;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
@@ -117,5 +118,31 @@ public class LobbyCameraTests
         game.Wait(seconds: 2.5f);
         Assert.False(follow.Enabled);
         Assert.Equal(startLocal, camera.LocalPosition);
+    }
+
+    [Fact]
+    public void A_close_up_of_a_creature_just_past_a_rock_comes_in_along_its_line_of_sight_to_stand_clear_of_the_rock()
+    {
+        using var game = Lobby.With();
+        var camera = game.Need("Lobby Camera");
+        var follow = camera.Get<FollowCam>()!;
+        var surface = game.World.FindObjectOfType<NavSurface>()!;
+        var area = surface.Area!;
+        var rock = area.Obstacles.MaxBy(static o => o.Radius);
+        // The creature stands just beyond the rock, seen from the camera's side; the plain offset lands on the rock's middle.
+        var target = new Node("Target") { Position = surface.ToWorld(rock.Center + new Vector2(0, rock.Radius + 0.05f)) };
+        game.World.ActiveScene.Add(target);
+        var offset = new Vector3(0, 1, -(rock.Radius + 0.05f) * surface.Scale);
+
+        follow.SetTarget(target, offset, 1);
+        game.Wait(seconds: 4);
+
+        var plain = target.Position + offset;
+        var at = surface.ToArea(camera.Position);
+        Assert.All(area.Obstacles, o => Assert.True(Vector2.Distance(at, o.Center) >= o.Radius, $"inside the scenery at {o.Center}"));
+        var moved = camera.Position - plain;
+        Assert.True(moved.Length() > 0.01f && Vector3.Cross(Vector3.Normalize(moved), Vector3.Normalize(camera.Forward)).Length() < 0.01f,
+            $"moved {moved} off its line of sight {camera.Forward}");
+        Assert.True(Vector3.Distance(camera.Position, target.Position) < offset.Length(), "it should only come nearer");
     }
 }
