@@ -14,6 +14,8 @@ public sealed class FollowCam : Component
     const float TurnSeconds = 1, MoveSeconds = 2;
     /// <summary>World units the camera keeps off the footprint of a rock, a tree or a hill.</summary>
     const float SceneryClearance = 0.1f;
+    /// <summary>The share of its distance to the target by which the camera may come in to stand clear of scenery.</summary>
+    const float CloseUpShare = 0.4f;
     /// <summary>Degrees the camera looks down while it follows.</summary>
     public const float FollowPitch = 46;
     static readonly Vector3 FollowAngle = new(FollowPitch, 0, 0);
@@ -80,7 +82,8 @@ public sealed class FollowCam : Component
 
     /// <summary>
     /// Behind a rock the offset would put the camera inside it: it comes in along its line of sight until it
-    /// stands clear of every footprint of scenery on the ground, never further than the target itself.
+    /// stands clear of every piece of scenery that rises to its height. It keeps well back from the target, so
+    /// where that is not enough it stays where it was.
     /// </summary>
     Vector3 KeepOffScenery(Vector3 goal, Vector3 target)
     {
@@ -91,7 +94,8 @@ public sealed class FollowCam : Component
         var step = surface.ToArea(goal + look) - from;
         float a = step.LengthSquared();
         if (a < 1e-8f) return goal;
-        float margin = SceneryClearance / MathF.Max(surface.Scale, 1e-6f), k = 0;
+        float scale = MathF.Max(surface.Scale, 1e-6f), margin = SceneryClearance / scale, k = 0;
+        float height = (goal.Y - surface.ToWorld(from).Y) / scale;
         // Leaving one footprint may land in the next; a few rounds settle it.
         for (int round = 0; round < 4; round++)
         {
@@ -100,7 +104,7 @@ public sealed class FollowCam : Component
             {
                 float reach = o.Radius + margin;
                 var w = from + step * k - o.Center;
-                if (w.LengthSquared() >= reach * reach) continue;
+                if (o.Height + margin < height + look.Y * k / scale || w.LengthSquared() >= reach * reach) continue;
                 // The far crossing of the line of sight with the footprint's rim.
                 w = from - o.Center;
                 float b = Vector2.Dot(w, step), c = w.LengthSquared() - reach * reach;
@@ -109,6 +113,6 @@ public sealed class FollowCam : Component
             }
             if (!moved) break;
         }
-        return goal + look * MathF.Min(k, Vector3.Distance(goal, target));
+        return k <= Vector3.Distance(goal, target) * CloseUpShare ? goal + look * k : goal;
     }
 }
