@@ -68,7 +68,7 @@ internal static class FlowerVolcano
         b.FlowerPatch(s, 1.3f, 1.05f, 0.35f, 4, 0.06f, 1);
         b.FlowerPatch(s, -1.95f, 0.25f, 0.35f, 4, 0.06f, 5);
         b.Bush(On(0.75f, 2.75f), 0.3f, IslandPalette.Leaf, 3);
-        s.Block(0.75f, 2.75f, 0.36f);
+        s.Block(0.75f, 2.75f, 0.36f, height: 0.5f);
     }
 
     /// <summary>Six soft bands in an arc over the back of the island, from shore to shore.</summary>

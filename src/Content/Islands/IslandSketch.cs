@@ -72,8 +72,9 @@ internal sealed class IslandSketch
         return builder;
     }
 
-    /// <summary>Keeps animals away from a round thing on the ground.</summary>
-    public void Block(float x, float z, float radius) => obstacles.Add(new Obstacle(new Vector2(x, z), radius));
+    /// <summary>Keeps animals away from a round thing on the ground, standing up unless its height is given.</summary>
+    public void Block(float x, float z, float radius, float height = float.PositiveInfinity) =>
+        obstacles.Add(new Obstacle(new Vector2(x, z), radius, height));
 
     public void Anchor(string name, Vector3 position) => anchors.Add((name, position));
 
@@ -81,7 +82,7 @@ internal sealed class IslandSketch
     public void AddPool(float x, float z, float radius, float depth = 0.3f, Color? bed = null)
     {
         pools.Add(new Pool(new Vector2(x, z), radius, depth, bed ?? Color.Hex("#7CCFC1")));
-        Block(x, z, radius * 1.08f);
+        Block(x, z, radius * 1.08f, height: 0);
     }
 
     public IReadOnlyList<(Vector2 Center, float Radius, float Level)> Pools =>
@@ -230,7 +231,7 @@ internal sealed class IslandSketch
             float a = MathF.Tau * i / points;
             outline[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * Coast(a) * WalkEdge / WorldScale;
         }
-        var own = obstacles.Select(o => new Obstacle(o.Center / WorldScale, o.Radius / WorldScale)).ToArray();
+        var own = obstacles.Select(o => new Obstacle(o.Center / WorldScale, o.Radius / WorldScale, o.Height / WorldScale)).ToArray();
         return new WalkableArea(outline, own, Plateau / WorldScale);
     }
 

@@ -48,7 +48,7 @@ internal static class Meadow
         foreach (var (x, z, r) in bushes)
         {
             b.Bush(On(x, z), r, IslandPalette.Leaf, x + z);
-            s.Block(x, z, r * 1.2f);
+            s.Block(x, z, r * 1.2f, height: r * 1.6f);
         }
 
         // Flowers in loose patches, a few mushrooms under the trees.

@@ -46,17 +46,17 @@ internal static class OrchardFarm
             b.Fine(0.5f, m => m.Ellipsoid(On(p.X + 0.13f, p.Y + 0.05f) + new Vector3(0, 0.03f, 0), new Vector3(0.09f, 0.04f, 0.09f), IslandPalette.LeafDark));
         }
         b.Fence(s, Field + new Vector2(1.05f, -0.7f), Field + new Vector2(1.05f, 0.75f), 5);
-        s.Block(Field.X, Field.Y, 0.95f);
-        s.Block(Field.X + 1.05f, Field.Y, 0.25f);
+        s.Block(Field.X, Field.Y, 0.95f, height: 0.3f);
+        s.Block(Field.X + 1.05f, Field.Y, 0.25f, height: 0.35f);
 
         // Hay by the barn and a few flowers by the windmill.
         b.HayBale(On(1.75f, -1.05f), 0.17f, 0.4f);
         b.HayBale(On(2.15f, -1.35f), 0.16f, 1.3f);
-        s.Block(1.95f, -1.2f, 0.35f);
+        s.Block(1.95f, -1.2f, 0.35f, height: 0.4f);
         b.FlowerPatch(s, -0.85f, 2.2f, 0.35f, 5, 0.06f, 3);
         b.FlowerPatch(s, 0.4f, -2.5f, 0.35f, 5, 0.06f, 1);
         b.Bush(On(-0.5f, -2.75f), 0.26f, IslandPalette.Leaf, 2);
-        s.Block(-0.5f, -2.75f, 0.3f);
+        s.Block(-0.5f, -2.75f, 0.3f, height: 0.45f);
     }
 
     static void Windmill(IslandSketch s, Vector2 at)

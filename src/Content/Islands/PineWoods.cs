@@ -59,7 +59,7 @@ internal static class PineWoods
         b.Mushroom(On(2.1f, 0.3f), 0.14f, Color.Hex("#FF9F45"));
         var log = On(1.55f, -1.55f);
         b.Fine(0.8f, m => m.Capsule(log + new Vector3(-0.35f, 0.1f, 0.12f), log + new Vector3(0.3f, 0.1f, -0.14f), 0.1f, 0.09f, IslandPalette.Bark));
-        s.Block(log.X, log.Z, 0.38f);
+        s.Block(log.X, log.Z, 0.38f, height: 0.25f);
         for (int i = 0; i < 5; i++)
         {
             float a = i * 1.25f + 0.2f;

@@ -54,14 +54,14 @@ internal static class Sandbar
         b.Fine(0.9f, m => m.Cylinder(mast, mast + new Vector3(0, 0.6f, 0), 0.09f, 0.08f, castleSand));
         b.Fine(0.4f, m => m.Cylinder(mast + new Vector3(0, 0.6f, 0), mast + new Vector3(0, 0.9f, 0), 0.012f, 0.012f, IslandPalette.Bark));
         b.Fine(0.5f, m => m.RoundedBox(mast + new Vector3(0.09f, 0.83f, 0), new Vector3(0.17f, 0.1f, 0.02f), 0.01f, IslandPalette.Red));
-        s.Block(castle.X, castle.Y, 0.5f);
+        s.Block(castle.X, castle.Y, 0.5f, height: 0.7f);
 
         // Rocks: a cluster at the back and one at the water's edge.
         b.Fine(1.2f, m => m.Rock(On(2.1f, 1.35f), 0.38f, IslandPalette.Rock, 1));
         b.Fine(1.0f, m => m.Rock(On(2.55f, 1.0f), 0.22f, IslandPalette.RockDark, 2));
-        s.Block(2.2f, 1.25f, 0.6f);
+        s.Block(2.2f, 1.25f, 0.6f, height: 0.45f);
         b.Fine(1.0f, m => m.Rock(On(-3.05f, -0.7f), 0.28f, IslandPalette.Rock, 3));
-        s.Block(-3.05f, -0.7f, 0.35f);
+        s.Block(-3.05f, -0.7f, 0.35f, height: 0.35f);
 
         // Starfish and shells on the beach.
         b.Starfish(On(-1.1f, -2.35f), 0.16f, Color.Hex("#FF8A6B"), 0.3f);

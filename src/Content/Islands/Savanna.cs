@@ -45,10 +45,10 @@ internal static class Savanna
             Vector2[] mound = [new(0, -0.05f), new(h * 0.45f, -0.05f), new(h * 0.32f, h * 0.4f), new(h * 0.16f, h * 0.85f), new(0, h)];
             b.With(transform: Matrix4x4.CreateTranslation(On(x, z)), build: m => m.Fine(0.8f, n => n.Lathe(mound, Color.Hex("#D99A62"))));
         }
-        s.Block(2.15f, -1.42f, 0.42f);
+        s.Block(2.15f, -1.42f, 0.42f, height: 0.6f);
         b.Fine(1.0f, m => m.Rock(On(-0.6f, -2.6f), 0.34f, Color.Hex("#CDAE8E"), 1));
         b.Fine(0.9f, m => m.Rock(On(-0.15f, -2.75f), 0.22f, Color.Hex("#BF9C7C"), 2));
-        s.Block(-0.45f, -2.65f, 0.5f);
+        s.Block(-0.45f, -2.65f, 0.5f, height: 0.45f);
         for (int i = 0; i < 12; i++)
         {
             float a = i * 0.53f + 0.1f;

@@ -72,10 +72,10 @@ internal static class SnowyPeaks
             b.Fine(0.3f, m => m.Sphere(man + new Vector3(0, 0.8f, 0) + face * 0.11f + side * 0.05f * k, 0.022f, Color.Hex("#5A3E2B")));
         b.With(transform: Matrix4x4.CreateTranslation(man + new Vector3(0, 0.64f, 0)), build: m => m.Fine(0.5f, n => n.Torus(Vector3.Zero, 0.12f, 0.04f, IslandPalette.Red)));
         b.Fine(0.5f, m => m.Capsule(man + new Vector3(0, 0.64f, 0) + face * 0.1f + side * 0.06f, man + new Vector3(0, 0.45f, 0) + face * 0.16f + side * 0.08f, 0.035f, 0.03f, IslandPalette.Red));
-        s.Block(man.X, man.Z, 0.32f);
+        s.Block(man.X, man.Z, 0.32f, height: 0.95f);
 
         b.Fine(1.0f, m => m.Rock(On(0.6f, -2.7f), 0.26f, Color.Hex("#BFD2E0"), 3));
-        s.Block(0.6f, -2.7f, 0.32f);
+        s.Block(0.6f, -2.7f, 0.32f, height: 0.35f);
         for (int i = 0; i < 5; i++)
         {
             float a = i * 1.3f + 0.4f;

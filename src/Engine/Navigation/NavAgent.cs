@@ -95,6 +95,13 @@ public sealed class NavAgent : Component
         Place();
     }
 
+    /// <summary>The point nearest <paramref name="world"/> where this agent could stand; the point itself off any surface.</summary>
+    public Vector3 NearestStandingPoint(Vector3 world)
+    {
+        if (surface?.Area is not { } area) return world;
+        return surface.ToWorld(area.ClosestPoint(surface.ToArea(world), AreaRadius));
+    }
+
     /// <summary>Sets off for a point; false when it lies too far from walkable ground or no way leads there.</summary>
     public bool SetDestination(Vector3 world)
     {

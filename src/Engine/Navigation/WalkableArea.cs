@@ -80,8 +80,29 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
                 p = o.Center + dir * (reach * 1.001f);
             }
         }
-        // Squeezed between an obstacle and the rim: the middle of the nearest open cell.
-        return Contains(p, margin) || Contains(p) ? p : Grid.NearestOpenPoint(p);
+        if (Contains(p, margin)) return p;
+        // Squeezed into a gap narrower than itself: out sideways to the nearest spot it fits, else where it stands.
+        if (NearestFit(p, margin) is { } fit) return fit;
+        return Contains(p) ? p : Grid.NearestOpenPoint(p);
+    }
+
+    const int FitRings = 12, FitDirections = 16;
+
+    /// <summary>The nearest of a few rings of points round p, out to three margins, that keeps the margin clear.</summary>
+    Vector2? NearestFit(Vector2 p, float margin)
+    {
+        if (margin <= 0) return null;
+        for (int ring = 1; ring <= FitRings; ring++)
+        {
+            float r = margin * 3 * ring / FitRings;
+            for (int k = 0; k < FitDirections; k++)
+            {
+                float a = MathF.Tau * k / FitDirections;
+                var q = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                if (Contains(q, margin)) return q;
+            }
+        }
+        return null;
     }
 
     /// <summary>The nearest point of the rim, moved inwards by the margin.</summary>

@@ -19,6 +19,18 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
     where TSlot : MergeSlotBase<TPiece>
     where TPiece : Component, IBoardPiece
 {
+    /// <summary>The press on this board's slots: a piece held, dragged, and let go (or put back).</summary>
+    public static event Action<TSlot> OnTouchDownSlot = delegate { };
+    public static event Action<TSlot> OnDraggingSlot = delegate { };
+    public static event Action<TSlot> OnTouchUpSlot = delegate { };
+
+    static MergeBoardController() => Statics.Register(static () =>
+    {
+        OnTouchDownSlot = delegate { };
+        OnDraggingSlot = delegate { };
+        OnTouchUpSlot = delegate { };
+    });
+
     protected readonly List<Graphic> results = [];
 
     public List<TSlot> mergeSlots { get; set; } = [];
@@ -51,10 +63,24 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
     /// <summary>A press that did not drag.</summary>
     protected virtual void Tap(TSlot slot) { }
 
-    protected abstract void RaiseTouchDownSlot(TSlot slot);
-    protected abstract void RaiseDraggingSlot(TSlot slot);
-    protected abstract void RaiseTouchUpSlot(TSlot slot);
     protected abstract void SlotsChanged();
+
+    /// <summary>A slot follows the press on its board while it is enabled.</summary>
+    internal static void Follow(TSlot slot, bool on)
+    {
+        if (on)
+        {
+            OnTouchDownSlot += slot.TouchDownSlot;
+            OnDraggingSlot += slot.DraggingSlot;
+            OnTouchUpSlot += slot.TouchUpSlot;
+        }
+        else
+        {
+            OnTouchDownSlot -= slot.TouchDownSlot;
+            OnDraggingSlot -= slot.DraggingSlot;
+            OnTouchUpSlot -= slot.TouchUpSlot;
+        }
+    }
 
     // ---- slots -------------------------------------------------------------------------------------
 
@@ -91,7 +117,7 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
         if (CheckCovered() || Blocked) return;
         selectedSlot = GetSelectedSlot(data.beginningPoint);
         if (selectedSlot is not { } slot) return;
-        RaiseTouchDownSlot(slot);
+        OnTouchDownSlot(slot);
         if (!slot.isEnabled || slot.isMerging) return;
         slot.SetModelCanvasOrder();
         isEnableSlotTouchDown = slot.slotComponent is { } piece && CanHold(piece);
@@ -111,7 +137,7 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
         isDragging = true;
         if (selectedSlot is not { slotComponent: { } piece } slot) return;
         BoardMotion.Follow(piece.Node, data.currentPoint);
-        RaiseDraggingSlot(slot);
+        OnDraggingSlot(slot);
     }
 
     protected void CancelLift()
@@ -120,7 +146,7 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
         isEnableSlotTouchDown = false;
         isDragging = false;
         if (selectedSlot is not { } slot) return;
-        RaiseTouchUpSlot(slot);
+        OnTouchUpSlot(slot);
         PutBack(slot);
         selectedSlot = null;
     }
@@ -131,20 +157,20 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
         if (Blocked)
         {
             if (isEnableSlotTouchDown) CancelLift();
-            else if (selectedSlot is { } pressed) RaiseTouchUpSlot(pressed);
+            else if (selectedSlot is { } pressed) OnTouchUpSlot(pressed);
             return;
         }
         var source = selectedSlot;
         if (isEnableSlotTouchDown && source is not null)
         {
-            RaiseTouchUpSlot(source);
+            OnTouchUpSlot(source);
             Drop(source, data.currentPoint);
             source.SetDefaultModelCanvasOrder();
             if (!data.isMultiTouch) selectedSlot = null;
         }
         else if (source is not null)
         {
-            RaiseTouchUpSlot(source);
+            OnTouchUpSlot(source);
         }
 
         if (!data.isDrag && selectedSlot is { } tapped) Tap(tapped);

@@ -171,10 +171,12 @@ public abstract class MergeSlotBase<TPiece> : Component where TPiece : Component
 
     // ---- reactions to the board's press ----------------------------------------------------------
 
-    protected void TouchDownSlot(MergeSlotBase<TPiece> slot)
+    protected internal void TouchDownSlot(MergeSlotBase<TPiece> slot)
     {
         if (slot == this) ChangePanelColor(true);
     }
+
+    protected internal virtual void DraggingSlot(MergeSlotBase<TPiece> dragged) => ShowMatch(dragged);
 
     /// <summary>Glows when another slot's dragged piece has this slot's grade.</summary>
     protected void ShowMatch(MergeSlotBase<TPiece> dragged)
@@ -183,7 +185,7 @@ public abstract class MergeSlotBase<TPiece> : Component where TPiece : Component
         if (dragged.slotComponent is { } piece && piece.id == slotComponent.id) panelEffect?.SetActive(true);
     }
 
-    protected virtual void TouchUpSlot(MergeSlotBase<TPiece> slot)
+    protected internal virtual void TouchUpSlot(MergeSlotBase<TPiece> slot)
     {
         panelEffect?.SetActive(false);
         if (slot == this) ChangePanelColor(false);

@@ -36,19 +36,9 @@ public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
 
     static LogicDataManager Data => LogicDataManager.Instance!;
 
-    protected override void OnEnable()
-    {
-        UIMergeSlotController.OnTouchDownSlot += TouchDownSlot;
-        UIMergeSlotController.OnDraggingSlot += DraggingSlot;
-        UIMergeSlotController.OnTouchUpSlot += TouchUpSlot;
-    }
+    protected override void OnEnable() => UIMergeSlotController.Follow(this, true);
 
-    protected override void OnDisable()
-    {
-        UIMergeSlotController.OnTouchDownSlot -= TouchDownSlot;
-        UIMergeSlotController.OnDraggingSlot -= DraggingSlot;
-        UIMergeSlotController.OnTouchUpSlot -= TouchUpSlot;
-    }
+    protected override void OnDisable() => UIMergeSlotController.Follow(this, false);
 
     // ---- holding an item ---------------------------------------------------------------------
 
@@ -171,7 +161,7 @@ public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
 
     // ---- reactions to the board's press ------------------------------------------------------
 
-    void DraggingSlot(UIMergeSlot slot)
+    protected internal override void DraggingSlot(MergeSlotBase<UIMergeSlotComponent> slot)
     {
         if (slotComponent is null || slotComponent.IsPacking()) return;
         if (slot == this)
@@ -190,7 +180,7 @@ public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
         ShowMatch(slot);
     }
 
-    protected override void TouchUpSlot(MergeSlotBase<UIMergeSlotComponent> slot)
+    protected internal override void TouchUpSlot(MergeSlotBase<UIMergeSlotComponent> slot)
     {
         base.TouchUpSlot(slot);
         if (slot == this) FreeAfterImage();

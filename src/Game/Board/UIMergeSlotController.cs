@@ -21,17 +21,8 @@ public sealed partial class UIMergeSlotController : MergeBoardController<UIMerge
 
     /// <summary>Raised after every change of the board's contents.</summary>
     public static event Action SlotListUpdated = delegate { };
-    public static event Action<UIMergeSlot> OnTouchDownSlot = delegate { };
-    public static event Action<UIMergeSlot> OnDraggingSlot = delegate { };
-    public static event Action<UIMergeSlot> OnTouchUpSlot = delegate { };
 
-    static UIMergeSlotController() => Statics.Register(static () =>
-    {
-        SlotListUpdated = delegate { };
-        OnTouchDownSlot = delegate { };
-        OnDraggingSlot = delegate { };
-        OnTouchUpSlot = delegate { };
-    });
+    static UIMergeSlotController() => Statics.Register(static () => SlotListUpdated = delegate { });
 
     MergeExperience? experience;
 
@@ -136,9 +127,6 @@ public sealed partial class UIMergeSlotController : MergeBoardController<UIMerge
     protected override bool Covered =>
         Event.UIEventBoard.IsEnabled || (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0);
 
-    protected override void RaiseTouchDownSlot(UIMergeSlot slot) => OnTouchDownSlot(slot);
-    protected override void RaiseDraggingSlot(UIMergeSlot slot) => OnDraggingSlot(slot);
-    protected override void RaiseTouchUpSlot(UIMergeSlot slot) => OnTouchUpSlot(slot);
     protected override void SlotsChanged() => SlotListUpdated();
 
     protected override void OnPinch(Data data) { }

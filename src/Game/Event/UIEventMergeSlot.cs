@@ -17,19 +17,9 @@ public sealed class UIEventMergeSlot : MergeSlotBase<UIEventMergeSlotComponent>
 
     public string Key => MysteriousAnimalEvent.SlotKey(slotId);
 
-    protected override void OnEnable()
-    {
-        UIEventMergeSlotController.OnTouchDownSlot += TouchDownSlot;
-        UIEventMergeSlotController.OnDraggingSlot += DraggingSlot;
-        UIEventMergeSlotController.OnTouchUpSlot += TouchUpSlot;
-    }
+    protected override void OnEnable() => UIEventMergeSlotController.Follow(this, true);
 
-    protected override void OnDisable()
-    {
-        UIEventMergeSlotController.OnTouchDownSlot -= TouchDownSlot;
-        UIEventMergeSlotController.OnDraggingSlot -= DraggingSlot;
-        UIEventMergeSlotController.OnTouchUpSlot -= TouchUpSlot;
-    }
+    protected override void OnDisable() => UIEventMergeSlotController.Follow(this, false);
 
     // ---- holding a box -------------------------------------------------------------------------
 
@@ -116,8 +106,4 @@ public sealed class UIEventMergeSlot : MergeSlotBase<UIEventMergeSlotComponent>
         orb.Node.Rect?.SetCanvasPosition(here);
         orb.Play();
     }
-
-    // ---- reactions to the board's press ----------------------------------------------------------
-
-    void DraggingSlot(UIEventMergeSlot slot) => ShowMatch(slot);
 }

@@ -19,17 +19,11 @@ public sealed class UIEventMergeSlotController : MergeBoardController<UIEventMer
     public static event Action SlotListUpdated = delegate { };
     /// <summary>Raised after a merge that made a top-level box.</summary>
     public static event Action EventCompleted = delegate { };
-    public static event Action<UIEventMergeSlot> OnTouchDownSlot = delegate { };
-    public static event Action<UIEventMergeSlot> OnDraggingSlot = delegate { };
-    public static event Action<UIEventMergeSlot> OnTouchUpSlot = delegate { };
 
     static UIEventMergeSlotController() => Statics.Register(static () =>
     {
         SlotListUpdated = delegate { };
         EventCompleted = delegate { };
-        OnTouchDownSlot = delegate { };
-        OnDraggingSlot = delegate { };
-        OnTouchUpSlot = delegate { };
     });
 
     /// <summary>The press took hold of a box.</summary>
@@ -111,9 +105,6 @@ public sealed class UIEventMergeSlotController : MergeBoardController<UIEventMer
     /// <summary>A top-level box is the event's proof of completion and never leaves the board.</summary>
     protected override bool Protected(UIEventMergeSlotComponent box) => box.id >= TopLevel;
 
-    protected override void RaiseTouchDownSlot(UIEventMergeSlot slot) => OnTouchDownSlot(slot);
-    protected override void RaiseDraggingSlot(UIEventMergeSlot slot) => OnDraggingSlot(slot);
-    protected override void RaiseTouchUpSlot(UIEventMergeSlot slot) => OnTouchUpSlot(slot);
     protected override void SlotsChanged() => SlotListUpdated();
 
     protected override void OnPinch(Data data) { }

@@ -104,12 +104,23 @@ public sealed class Animal3DBoxComponent : Component
             if (node == Node || node.Get<AnimalAIComponent>() is not { } ai) continue;
             var p = node.Position;
             var local = node.LocalPosition;
-            // One standing right on the box's spot has no way out of its own; it leaves as if from further back.
-            if (MathF.Abs(local.X) + MathF.Abs(local.Z) < 0.5f) p.Z -= CentreStepBack;
+            // One standing right on the box's spot has no way out of its own: it leaves as if it stood further
+            // from the camera, so it runs behind the present rather than into the close-up.
+            if (MathF.Abs(local.X) + MathF.Abs(local.Z) < 0.5f) p += AwayFromCamera(box) * CentreStepBack;
             var away = new System.Numerics.Vector3(p.X - box.X, 0, p.Z - box.Z);
             var dir = away.Length() < 0.00001f ? System.Numerics.Vector3.Zero : System.Numerics.Vector3.Normalize(away);
-            ai.ForceMove(box + dir * (s + r), ClearSeconds);
+            // Clear of the box may lie past the shore on a small island: then as far as the land goes.
+            var target = box + dir * (s + r);
+            ai.ForceMove(ai.navMeshAgent?.NearestStandingPoint(target) ?? target, ClearSeconds);
         }
+    }
+
+    /// <summary>The level way from the camera to the box; the lobby camera looks along +z when there is none.</summary>
+    System.Numerics.Vector3 AwayFromCamera(System.Numerics.Vector3 box)
+    {
+        var away = cameraTransform is { } camera ? box - camera.Position : System.Numerics.Vector3.UnitZ;
+        away.Y = 0;
+        return away.Length() < 0.00001f ? System.Numerics.Vector3.UnitZ : System.Numerics.Vector3.Normalize(away);
     }
 
     // ---- the cut-scene's signals ----------------------------------------------------------------------

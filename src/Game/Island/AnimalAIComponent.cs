@@ -299,7 +299,12 @@ public sealed class AnimalAIComponent : Component
                 }
                 agent.IsStopped = true;
             }
-            else Facing.LookAtFlat(Node, point);
+            else
+            {
+                // Sent where no way leads, it stands and looks rather than slide on along its last wander.
+                agent.ResetPath();
+                Facing.LookAtFlat(Node, point);
+            }
         }
         else Facing.LookAtFlat(Node, point);
         Play(AnimationType.Idle);

@@ -225,7 +225,12 @@ public sealed class FairyAIComponent : Component
             }
             agent.IsStopped = true;
         }
-        else Facing.LookAtFlat(Node, point);
+        else
+        {
+            // No way there: it stands and looks rather than slide on along the way it had.
+            navMeshAgent?.ResetPath();
+            Facing.LookAtFlat(Node, point);
+        }
         Play(AnimationType.Idle);
         yield return CommonLogic.WaitForSeconds_1;
         isForceMoving = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Engine.Animation;
+using Menagerie.Engine.Navigation;
 using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Game.Island;
@@ -11,6 +12,10 @@ namespace Menagerie.Game.Island;
 public sealed class FollowCam : Component
 {
     const float TurnSeconds = 1, MoveSeconds = 2;
+    /// <summary>World units the camera keeps off the footprint of a rock, a tree or a hill.</summary>
+    const float SceneryClearance = 0.1f;
+    /// <summary>The share of its distance to the target by which the camera may come in to stand clear of scenery.</summary>
+    const float CloseUpShare = 0.4f;
     /// <summary>Degrees the camera looks down while it follows.</summary>
     public const float FollowPitch = 46;
     static readonly Vector3 FollowAngle = new(FollowPitch, 0, 0);
@@ -26,6 +31,7 @@ public sealed class FollowCam : Component
     public float adjustScale { get; private set; } = 1;
 
     Vector3 startPoint, startAngle;
+    NavSurface? surface;
 
     protected override void OnCreated()
     {
@@ -42,7 +48,7 @@ public sealed class FollowCam : Component
         Enabled = true;
         Tweens.Kill(Node);
         Node.RotateTo(FollowAngle, TurnSeconds);
-        Node.MoveTo(target.Position + adjustPosition * scale + animalOffset * scale, MoveSeconds)
+        Node.MoveTo(Goal(target), MoveSeconds)
             .SetEase(Ease.InOutCubic)
             .OnComplete(() => follow = true);
     }
@@ -65,10 +71,48 @@ public sealed class FollowCam : Component
     protected override void LateUpdate()
     {
         if (!follow || target is null || target.IsDestroyed) return;
-        var goal = target.Position + (adjustPosition + adjustAnimalPosition) * adjustScale;
+        var goal = Goal(target);
         var position = Node.Position;
         float d = Vector3.Distance(position, goal);
         float t = d <= 0 ? 1 : Math.Clamp(speed * World.Time.DeltaTime / d, 0, 1);
         Node.Position = position + (goal - position) * t;
+    }
+
+    Vector3 Goal(Node target) => KeepOffScenery(target.Position + (adjustPosition + adjustAnimalPosition) * adjustScale, target.Position);
+
+    /// <summary>
+    /// Behind a rock the offset would put the camera inside it: it comes in along its line of sight until it
+    /// stands clear of every piece of scenery that rises to its height. It keeps well back from the target, so
+    /// where that is not enough it stays where it was.
+    /// </summary>
+    Vector3 KeepOffScenery(Vector3 goal, Vector3 target)
+    {
+        if (surface is not { IsAttached: true }) surface = World.FindObjectOfType<NavSurface>();
+        if (surface?.Area is not { } area) return goal;
+        var look = Vector3.Transform(Vector3.UnitZ, (Node.Parent?.Rotation ?? Quaternion.Identity) * MathX.Euler(FollowAngle));
+        var from = surface.ToArea(goal);
+        var step = surface.ToArea(goal + look) - from;
+        float a = step.LengthSquared();
+        if (a < 1e-8f) return goal;
+        float scale = MathF.Max(surface.Scale, 1e-6f), margin = SceneryClearance / scale, k = 0;
+        float height = (goal.Y - surface.ToWorld(from).Y) / scale;
+        // Leaving one footprint may land in the next; a few rounds settle it.
+        for (int round = 0; round < 4; round++)
+        {
+            bool moved = false;
+            foreach (var o in area.Obstacles)
+            {
+                float reach = o.Radius + margin;
+                var w = from + step * k - o.Center;
+                if (o.Height + margin < height + look.Y * k / scale || w.LengthSquared() >= reach * reach) continue;
+                // The far crossing of the line of sight with the footprint's rim.
+                w = from - o.Center;
+                float b = Vector2.Dot(w, step), c = w.LengthSquared() - reach * reach;
+                k = MathF.Max(k, (-b + MathF.Sqrt(MathF.Max(b * b - a * c, 0))) / a);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return k <= Vector3.Distance(goal, target) * CloseUpShare ? goal + look * k : goal;
     }
 }

@@ -81,6 +81,21 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_wide_creature_pushed_into_a_gap_between_rocks_narrower_than_itself_comes_out_sideways_where_it_fits()
+    {
+        // Two rocks about 3 apart, each of radius 1.06: a creature of radius 1.15 cannot stand between them.
+        Vector2[] square = [new(-8, -8), new(8, -8), new(8, 8), new(-8, 8)];
+        var area = new WalkableArea(square, [new Obstacle(new Vector2(-0.4f, 1.5f), 1.06f), new Obstacle(new Vector2(0.4f, -1.5f), 1.06f)]);
+        var squeezed = new Vector2(-0.1f, 0.35f);
+
+        var placed = area.ClosestPoint(squeezed, 1.15f);
+
+        Assert.True(area.Contains(placed, 1.15f), $"still squeezed at {placed}");
+        // Out of the gap along its shortest way (about 1.3), not flung across the island.
+        Assert.InRange(Vector2.Distance(placed, squeezed), 1, 2);
+    }
+
+    [Fact]
     public void A_crowd_dropped_on_one_spot_spreads_apart_on_open_ground()
     {
         var (test, surface) = Ground();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
+using Menagerie.Engine.Navigation;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
@@ -117,5 +118,39 @@ public class LobbyCameraTests
         game.Wait(seconds: 2.5f);
         Assert.False(follow.Enabled);
         Assert.Equal(startLocal, camera.LocalPosition);
+    }
+
+    /// <summary>Level 1 is on the sandbar, with rocks; level 4 on the meadow, with a pond.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void A_close_up_of_a_creature_just_past_a_rock_comes_in_along_its_line_of_sight_to_stand_clear_of_it_but_not_over_a_pond(int level, bool pond)
+    {
+        using var game = Lobby.With(level: level);
+        var camera = game.Need("Lobby Camera");
+        var follow = camera.Get<FollowCam>()!;
+        var surface = game.World.FindObjectOfType<NavSurface>()!;
+        var area = surface.Area!;
+        var block = area.Obstacles.Where(o => float.IsPositiveInfinity(o.Height) != pond).MaxBy(static o => o.Radius);
+        // The creature stands just beyond it, seen from the camera's side; the plain offset lands on its middle.
+        var target = new Node("Target") { Position = surface.ToWorld(block.Center + new Vector2(0, block.Radius + 0.05f)) };
+        game.World.ActiveScene.Add(target);
+        var offset = new Vector3(0, 3, -(block.Radius + 0.05f) * surface.Scale);
+
+        follow.SetTarget(target, offset, 1);
+        game.Wait(seconds: 4);
+
+        var plain = target.Position + offset;
+        if (pond)
+        {
+            Assert.True(Vector3.Distance(plain, camera.Position) < 1e-3f, $"over the pond it moved to {camera.Position}, not {plain}");
+            return;
+        }
+        var at = surface.ToArea(camera.Position);
+        Assert.All(area.Obstacles, o => Assert.True(Vector2.Distance(at, o.Center) >= o.Radius, $"inside the scenery at {o.Center}"));
+        var moved = camera.Position - plain;
+        Assert.True(moved.Length() > 0.01f && Vector3.Cross(Vector3.Normalize(moved), Vector3.Normalize(camera.Forward)).Length() < 0.01f,
+            $"moved {moved} off its line of sight {camera.Forward}");
+        Assert.True(Vector3.Distance(camera.Position, target.Position) < offset.Length(), "it should only come nearer");
     }
 }

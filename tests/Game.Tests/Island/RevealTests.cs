@@ -133,32 +133,31 @@ public class RevealTests
         var centre = animals[0];
         var aside = animals[1];
         var box = Box.Node.Position;
-        centre.Node.LocalPosition = new Vector3(0.2f, 0, 0.1f);
-        aside.Node.Position = box + new Vector3(0.6f, 0, 0.3f) * CurrentIsland.WorldScale;
+        // Placed through their agents, which would otherwise put them back where they were.
+        centre.navMeshAgent!.Warp(box + new Vector3(0.2f, 0, 0.1f) * CurrentIsland.WorldScale);
+        aside.navMeshAgent!.Warp(box + new Vector3(0.6f, 0, 0.3f) * CurrentIsland.WorldScale);
         game.Frames(2);
+        Assert.InRange(MathF.Abs(centre.Node.LocalPosition.X) + MathF.Abs(centre.Node.LocalPosition.Z), 0, 0.5f);
 
         Box.SetData(2, 3);
         game.Frames(1);
         Assert.False(centre.isForceMoving);
         Assert.False(aside.isForceMoving);
 
-        var earlier = (centre.navMeshAgent!.Destination, aside.navMeshAgent!.Destination);
         Box.SetData(3);
         game.Frames(1);
         Assert.True(centre.isForceMoving);
         Assert.True(aside.isForceMoving);
-        var centreGoal = Goal(centre, earlier.Item1) - box;
-        var asideGoal = Goal(aside, earlier.Item2) - box;
-        // Standing on the spot, it leaves as if it stood further back; beside it, it goes straight away.
-        Assert.True(centreGoal.Z < 0, $"went to {centreGoal}");
-        Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(asideGoal.X, asideGoal.Z)), Vector2.Normalize(new Vector2(0.6f, 0.3f))) > 0.8f, $"went to {asideGoal}");
+        // Both really set off: where clear of the box lies out at sea, the shore holds them.
+        Assert.True(centre.navMeshAgent.HasPath && aside.navMeshAgent.HasPath);
+        static Vector2 Level(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+        var centreGoal = centre.navMeshAgent.Destination - box;
+        var asideGoal = aside.navMeshAgent.Destination - box;
+        // Standing on the spot, it runs behind the present, away from the camera; beside it, it goes straight away.
+        var camera = Camera(game).Position - box;
+        Assert.True(Vector2.Dot(Level(centreGoal), -Level(camera)) > 0.8f, $"went to {centreGoal}, the camera is at {camera}");
+        Assert.True(Vector2.Dot(Level(asideGoal), Level(new Vector3(0.6f, 0, 0.3f))) > 0.8f, $"went to {asideGoal}");
     }
-
-    // Where a sent animal heads: its new path's end, or, when no path leads there, the point it has turned to face.
-    static Vector3 Goal(AnimalAIComponent animal, Vector3 earlierDestination) =>
-        animal.navMeshAgent is { HasPath: true } agent && agent.Destination != earlierDestination
-            ? agent.Destination
-            : animal.Node.Position + animal.Node.Forward * 3;
 
     [Fact]
     public void A_fairy_claimed_from_the_pass_comes_out_of_her_present_and_her_popup_pays_her_gems_once()
