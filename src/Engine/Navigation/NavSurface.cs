@@ -44,7 +44,10 @@ public sealed class NavSurface : Component
         foreach (var agent in agents) agent.Settle(Area);
     }
 
-    /// <summary>Pushes overlapping agents apart, finding neighbours through a grid so the cost grows with the crowd, not its square.</summary>
+    /// <summary>
+    /// Pushes overlapping agents apart, finding neighbours through a hashed grid: the cost grows with the crowd,
+    /// neither with its square nor with the size of the island.
+    /// </summary>
     void Separate(WalkableArea area)
     {
         int n = agents.Count;
@@ -71,34 +74,36 @@ public sealed class NavSurface : Component
         var (min, max) = area.Extent;
         int w = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell) + 1);
         int h = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cell) + 1);
-        if (cellStart.Length < w * h + 1) { cellStart = new int[w * h + 1]; cellFill = new int[w * h]; }
-        Array.Clear(cellStart, 0, w * h + 1);
+        // About two buckets an agent; a bucket holds the agents of every cell that hashes to it, in index order.
+        int buckets = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, n * 2));
+        int shift = 32 - BitOperations.Log2((uint)buckets);
+        if (cellStart.Length < buckets + 1) { cellStart = new int[buckets * 2 + 1]; cellFill = new int[buckets * 2]; }
+        Array.Clear(cellStart, 0, buckets + 1);
         for (int i = 0; i < n; i++)
         {
             int x = Math.Clamp((int)((at[i].X - min.X) / cell), 0, w - 1);
             int y = Math.Clamp((int)((at[i].Y - min.Y) / cell), 0, h - 1);
             cellOf[i] = y * w + x;
-            cellStart[cellOf[i] + 1]++;
+            cellStart[Bucket(cellOf[i], shift) + 1]++;
         }
-        for (int c = 0; c < w * h; c++) cellStart[c + 1] += cellStart[c];
-        Array.Copy(cellStart, cellFill, w * h);
-        for (int i = 0; i < n; i++) cellOrder[cellFill[cellOf[i]]++] = i;
+        for (int b = 0; b < buckets; b++) cellStart[b + 1] += cellStart[b];
+        Array.Copy(cellStart, cellFill, buckets);
+        for (int i = 0; i < n; i++) cellOrder[cellFill[Bucket(cellOf[i], shift)]++] = i;
 
-        for (int pass = 0; pass < 1; pass++)
-            for (int i = 0; i < n; i++)
-            {
-                int cx = cellOf[i] % w, cy = cellOf[i] / w;
-                for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
-                    for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
+        for (int i = 0; i < n; i++)
+        {
+            int cx = cellOf[i] % w, cy = cellOf[i] / w;
+            for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
+                for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
+                {
+                    int c = y * w + x, b = Bucket(c, shift);
+                    for (int k = cellStart[b]; k < cellStart[b + 1]; k++)
                     {
-                        int c = y * w + x;
-                        for (int k = cellStart[c]; k < cellStart[c + 1]; k++)
-                        {
-                            int j = cellOrder[k];
-                            if (j > i) Push(i, j);
-                        }
+                        int j = cellOrder[k];
+                        if (j > i && cellOf[j] == c) Push(i, j);
                     }
-            }
+                }
+        }
         for (int i = 0; i < n; i++)
         {
             if (at[i] == agents[i].AreaPosition) continue;
@@ -106,6 +111,9 @@ public sealed class NavSurface : Component
             agents[i].Moved = true;
         }
     }
+
+    /// <summary>A cell's bucket among 2^(32 − shift), by multiplicative hashing.</summary>
+    static int Bucket(int cell, int shift) => (int)((uint)cell * 2654435761u >> shift);
 
     void Push(int i, int j)
     {

@@ -21,6 +21,8 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     public bool Contains(Vector2 p, float margin = 0)
     {
         if (Clearance(p) >= margin) return true;
+        int cell = CellOf(p);
+        if (cell >= 0) return ContainsNear(p, margin, cell);
         foreach (var o in blocks)
         {
             float reach = o.Radius + margin;
@@ -28,6 +30,27 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         }
         if (!InsideOutline(p)) return false;
         if (margin > 0 && NearerToOutline(p, margin)) return false;
+        return true;
+    }
+
+    /// <summary>The same test as <see cref="Contains"/>, against only what lies near p's cell.</summary>
+    bool ContainsNear(Vector2 p, float margin, int cell)
+    {
+        if (margin > nearMargin) BuildNear(MathF.Max(margin * 2, nearMargin * 2));
+        for (int k = nearBlockStart[cell]; k < nearBlockStart[cell + 1]; k++)
+        {
+            var o = blocks[nearBlocks[k]];
+            float reach = o.Radius + margin;
+            if (Vector2.DistanceSquared(p, o.Center) < reach * reach) return false;
+        }
+        if (!wholeInside[cell] && !InsideOutline(p)) return false;
+        if (margin <= 0) return true;
+        float m2 = margin * margin;
+        for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
+        {
+            int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
+            if (Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])) < m2) return false;
+        }
         return true;
     }
 
@@ -69,7 +92,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         for (int round = 0; round < 4; round++)
         {
             if (Contains(p, margin)) return p;
-            if (!InsideOutline(p) || DistanceToOutline(p) < margin) p = InsideRim(p, margin);
+            if (OffOrNearRim(p, margin)) p = InsideRim(p, margin);
             foreach (var o in blocks)
             {
                 var away = p - o.Center;
@@ -105,6 +128,22 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         return null;
     }
 
+    /// <summary>Outside the rim, or nearer to it than the margin; only the rim's edges near p are measured.</summary>
+    bool OffOrNearRim(Vector2 p, float margin)
+    {
+        int cell = CellOf(p);
+        if (cell < 0 || margin > nearMargin) return !InsideOutline(p) || DistanceToOutline(p) < margin;
+        if (!wholeInside[cell] && !InsideOutline(p)) return true;
+        // Every edge nearer than the margin is on the cell's list, so the nearest one is too when it matters.
+        float best = float.MaxValue;
+        for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
+        {
+            int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
+            best = MathF.Min(best, Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])));
+        }
+        return MathF.Sqrt(best) < margin;
+    }
+
     /// <summary>The nearest point of the rim, moved inwards by the margin.</summary>
     Vector2 InsideRim(Vector2 p, float margin)
     {
@@ -138,10 +177,57 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     /// </summary>
     float Clearance(Vector2 p)
     {
+        int cell = CellOf(p);
+        return cell < 0 ? -1 : clearance![cell];
+    }
+
+    /// <summary>The clearance cell p lies in, or −1 off the grid.</summary>
+    int CellOf(Vector2 p)
+    {
         if (clearance is null) BuildClearance();
         int x = (int)((p.X - clearanceOrigin.X) / clearanceCell), y = (int)((p.Y - clearanceOrigin.Y) / clearanceCell);
         if (x < 0 || y < 0 || x >= ClearanceCells || y >= ClearanceCells) return -1;
-        return clearance![y * ClearanceCells + x];
+        return y * ClearanceCells + x;
+    }
+
+    // For each cell, the obstacles and rim edges that a point of it, with a margin up to nearMargin, could touch,
+    // and whether the whole cell lies inside the rim.
+    float nearMargin = -1;
+    int[] nearBlockStart = [], nearBlocks = [], nearEdgeStart = [], nearEdges = [];
+    bool[] wholeInside = [];
+
+    void BuildNear(float margin)
+    {
+        const int Cells = ClearanceCells * ClearanceCells;
+        // Half the cell's diagonal, and a little more, so rounding never leaves out what a test would meet.
+        float half = clearanceCell * 0.7072f, slack = clearanceCell * 0.01f + 1e-5f;
+        var blockList = new List<int>();
+        var edgeList = new List<int>();
+        var blockStart = new int[Cells + 1];
+        var edgeStart = new int[Cells + 1];
+        var inside = new bool[Cells];
+        for (int cell = 0; cell < Cells; cell++)
+        {
+            var c = clearanceOrigin + new Vector2(cell % ClearanceCells + 0.5f, cell / ClearanceCells + 0.5f) * clearanceCell;
+            for (int b = 0; b < blocks.Length; b++)
+                if (Vector2.Distance(c, blocks[b].Center) - blocks[b].Radius < margin + half + slack) blockList.Add(b);
+            float rim = float.MaxValue;
+            for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+            {
+                float d = Vector2.Distance(c, NearestOnSegment(c, corners[j], corners[i]));
+                rim = MathF.Min(rim, d);
+                if (d < margin + half + slack) edgeList.Add(i);
+            }
+            inside[cell] = rim > half + slack && InsideOutline(c);
+            blockStart[cell + 1] = blockList.Count;
+            edgeStart[cell + 1] = edgeList.Count;
+        }
+        nearBlockStart = blockStart;
+        nearBlocks = [.. blockList];
+        nearEdgeStart = edgeStart;
+        nearEdges = [.. edgeList];
+        wholeInside = inside;
+        nearMargin = margin;
     }
 
     void BuildClearance()

@@ -49,16 +49,27 @@ public sealed class Node
 
     // ---- transform -------------------------------------------------------------------------
 
+    // Setting what is there already leaves the subtree's matrices alone: agents and poses re-set theirs every frame.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; MarkDirty(); }
+        set
+        {
+            if (value == localRotation) return;
+            localRotation = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Degrees, applied z, then x, then y.</summary>
@@ -71,7 +82,12 @@ public sealed class Node
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
