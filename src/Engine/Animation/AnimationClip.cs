@@ -1,3 +1,5 @@
+using Menagerie.Engine.Scenes;
+
 namespace Menagerie.Engine.Animation;
 
 /// <summary>
@@ -16,7 +18,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     /// <summary>The state that follows when a clip that does not loop has ended.</summary>
     public string? Next { get; init; }
 
-    public IReadOnlyList<(float Time, Action Call)> Events => events;
+    public ListView<(float Time, Action Call)> Events => new(events);
 
     public AnimationClip On(float time, Action call)
     {

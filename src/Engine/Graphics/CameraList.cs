@@ -11,10 +11,10 @@ public sealed class CameraList
     readonly List<Canvas> canvases = [];
     readonly List<IDrawable3D> drawables = [];
 
-    public IReadOnlyList<Camera> Cameras => cameras;
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
-    public IReadOnlyList<Canvas> Canvases => canvases;
-    public IReadOnlyList<IDrawable3D> Drawables => drawables;
+    public ListView<Camera> Cameras => new(cameras);
+    public ListView<MeshRenderer> Renderers => new(renderers);
+    public ListView<Canvas> Canvases => new(canvases);
+    public ListView<IDrawable3D> Drawables => new(drawables);
     public Lighting? Lighting { get; internal set; }
 
     internal void Register(Camera c) => cameras.Add(c);

@@ -15,7 +15,7 @@ public sealed class ParticleSim
     readonly List<Particle> particles = [];
     float rateCarry;
 
-    public IReadOnlyList<Particle> Particles => particles;
+    public ListView<Particle> Particles => new(particles);
     public int Count => particles.Count;
 
     public void Burst(ParticleSettings s, Chance random, int? count = null)

@@ -17,7 +17,7 @@ public sealed class NavSurface : Component
 
     public WalkableArea? Area { get; set; }
 
-    public IReadOnlyList<NavAgent> Agents => agents;
+    public ListView<NavAgent> Agents => new(agents);
 
     /// <summary>World units per unit of the area (the node's scale; surfaces are scaled evenly).</summary>
     public float Scale => MathF.Abs(Node.LossyScale.X);

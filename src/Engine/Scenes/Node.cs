@@ -31,8 +31,8 @@ public sealed class Node
     public RectTransform? Rect { get; private set; }
 
     public Node? Parent => parent;
-    public IReadOnlyList<Node> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Node> Children => new(children);
+    public ListView<Component> Components => new(components);
     public int ChildCount => children.Count;
     public Node GetChild(int index) => children[index];
     public int SiblingIndex => parent?.children.IndexOf(this) ?? Scene?.IndexOfRoot(this) ?? 0;

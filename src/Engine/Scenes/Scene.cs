@@ -13,7 +13,7 @@ public sealed class Scene
 
     public World World { get; }
     public string Name { get; }
-    public IReadOnlyList<Node> Roots => roots;
+    public ListView<Node> Roots => new(roots);
     public bool IsLoaded { get; internal set; } = true;
 
     /// <summary>Adds a node as a root; its callbacks run now if it is active.</summary>

@@ -9,6 +9,7 @@ namespace Menagerie.Engine.UI;
 public sealed class CanvasWalker
 {
     readonly List<(Canvas Canvas, int Layer, int Order, int Index)> sorted = [];
+    readonly List<Node> chain = [];
 
     /// <summary>What the groups and masks above a graphic say about it.</summary>
     public struct State
@@ -44,11 +45,12 @@ public sealed class CanvasWalker
         }
     }
 
-    static State Inherited(Node? from, State state)
+    State Inherited(Node? from, State state)
     {
-        var chain = new List<Node>();
+        chain.Clear();
         for (var n = from; n is not null; n = n.Parent) chain.Add(n);
         for (int i = chain.Count - 1; i >= 0; i--) state = Apply(chain[i], state);
+        chain.Clear();
         return state;
     }
 
