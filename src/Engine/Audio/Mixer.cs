@@ -39,7 +39,6 @@ public sealed class Mixer(World world)
             }
             float gain = s.Mute ? 0 : s.Volume * Master;
             double step = Math.Max(0.01, s.Pitch);
-            var data = clip.Samples;
             double cursor = s.Cursor;
             for (int i = 0; i < frames; i++)
             {
@@ -53,8 +52,9 @@ public sealed class Mixer(World world)
                 float t = (float)(cursor - a);
                 if (gain > 0)
                 {
-                    stereo[2 * i] += (data[2 * a] + (data[2 * b] - data[2 * a]) * t) * gain;
-                    stereo[2 * i + 1] += (data[2 * a + 1] + (data[2 * b + 1] - data[2 * a + 1]) * t) * gain;
+                    float la = clip.Sample(2 * a), ra = clip.Sample(2 * a + 1);
+                    stereo[2 * i] += (la + (clip.Sample(2 * b) - la) * t) * gain;
+                    stereo[2 * i + 1] += (ra + (clip.Sample(2 * b + 1) - ra) * t) * gain;
                 }
                 cursor += step;
             }

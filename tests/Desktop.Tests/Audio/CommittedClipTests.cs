@@ -43,7 +43,7 @@ public class CommittedClipTests
         var clip = Load(name);
 
         Assert.True(clip.Frames > Mixer.SampleRate / 10, $"{name} lasts only {clip.Length:F2} s");
-        double peakDb = 20 * Math.Log10(Signal.Peak(clip.Samples));
+        double peakDb = 20 * Math.Log10(Signal.Peak([.. Enumerable.Range(0, clip.Frames * 2).Select(clip.Sample)]));
         Assert.True(peakDb < -1, $"{name} peaks at {peakDb:F2} dBFS");
     }
 
@@ -56,7 +56,7 @@ public class CommittedClipTests
             Assert.True(clip.Length >= seconds, $"{name} lasts {clip.Length:F1} s, needs {seconds}");
             foreach (int channel in new[] { 0, 1 })
             {
-                var samples = Enumerable.Range(0, clip.Frames).Select(i => clip.Samples[2 * i + channel]).ToArray();
+                var samples = Enumerable.Range(0, clip.Frames).Select(i => clip.Sample(2 * i + channel)).ToArray();
                 double seam = Math.Abs(samples[0] - samples[^1]);
                 var steps = new double[samples.Length - 1];
                 for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
@@ -82,7 +82,7 @@ public class CommittedClipTests
     static double Loudness(AudioClip clip)
     {
         int window = Mixer.SampleRate * 3 / 10, hop = Mixer.SampleRate / 20;
-        var mid = Enumerable.Range(0, clip.Frames).Select(i => 0.5f * (clip.Samples[2 * i] + clip.Samples[2 * i + 1])).ToArray();
+        var mid = Enumerable.Range(0, clip.Frames).Select(i => 0.5f * (clip.Sample(2 * i) + clip.Sample(2 * i + 1))).ToArray();
         double best = 0;
         for (int start = 0; start == 0 || start + window <= mid.Length; start += hop)
         {
