@@ -8,6 +8,10 @@ public enum LayoutAxis { Horizontal, Vertical, Grid }
 /// <summary>Places the active children in a row, a column or a grid, from the top left, before each frame is drawn.</summary>
 public sealed class LayoutGroup : Component
 {
+    // Reused each frame; a layout that lays itself out again from within gets a list of its own.
+    readonly List<RectTransform> placed = [];
+    bool applying;
+
     public LayoutAxis Axis { get; set; } = LayoutAxis.Vertical;
     public float Spacing { get; set; }
     public Vector2 CellSize { get; set; } = new(100);
@@ -28,9 +32,28 @@ public sealed class LayoutGroup : Component
     {
         var rect = Node.Rect;
         if (rect is null) return;
-        var children = new List<RectTransform>();
+        var children = applying ? [] : placed;
+        children.Clear();
         foreach (var c in Node.Children)
             if (c.ActiveSelf && c.Rect is { } r) children.Add(r);
+        bool outermost = !applying;
+        applying = true;
+        try
+        {
+            Place(rect, children);
+        }
+        finally
+        {
+            if (outermost)
+            {
+                applying = false;
+                placed.Clear();
+            }
+        }
+    }
+
+    void Place(RectTransform rect, List<RectTransform> children)
+    {
         var box = rect.Rect;
         float x = Padding.X, y = Padding.W;
         switch (Axis)

@@ -47,8 +47,19 @@ public static class ServiceMailbox
     internal static void Deliver(World world, int count)
     {
         for (int i = 0; i < count && posted.TryDequeue(out var action); i++) Run(world, action);
-        if (timers.Count == 0) return;
-        double now = world.Time.UnscaledNow;
+        if (timers.Count > 0 && AnyDue(world.Time.UnscaledNow)) RunDue(world, world.Time.UnscaledNow);
+    }
+
+    // Looked for first, so a frame whose timers are all still waiting allocates nothing.
+    static bool AnyDue(double now)
+    {
+        foreach (var (at, _) in timers)
+            if (at <= now) return true;
+        return false;
+    }
+
+    static void RunDue(World world, double now)
+    {
         var due = timers.Where(t => t.At <= now).ToList();
         timers.RemoveAll(t => t.At <= now);
         foreach (var (_, action) in due) Run(world, action);

@@ -25,6 +25,10 @@ public sealed class UIEnduringAdButton : Component
     public List<Node> enableObjects { get; set; } = [];
     public List<Node> disableObjects { get; set; } = [];
 
+    // The count-down is set every frame but reads differently once a second: the text is made only then.
+    int shownSeconds = int.MinValue;
+    string shownText = "";
+
     protected override void OnCreated()
     {
         if (button is not null) button.Pressed += pressed => { if (pressed) OnPointerDown(); else OnPointerUp(); };
@@ -46,7 +50,13 @@ public sealed class UIEnduringAdButton : Component
 
     public void SetRemainingTime(double seconds)
     {
-        if (textRemainingTime is not null) textRemainingTime.Value = RemainingTimeText(seconds);
+        if (textRemainingTime is null) return;
+        if ((int)seconds != shownSeconds)
+        {
+            shownSeconds = (int)seconds;
+            shownText = RemainingTimeText(seconds);
+        }
+        textRemainingTime.Value = shownText;
     }
 
     /// <summary>Whole minutes and seconds, the seconds cut rather than rounded: 125.7 s reads 2:05.</summary>
