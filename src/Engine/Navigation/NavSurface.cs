@@ -97,10 +97,13 @@ public sealed class NavSurface : Component
                 for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
                 {
                     int c = y * w + x, b = Bucket(c, shift);
-                    for (int k = cellStart[b]; k < cellStart[b + 1]; k++)
+                    // A bucket lists its agents in index order: those after i start past a binary search.
+                    for (int k = FirstAfter(i, cellStart[b], cellStart[b + 1]); k < cellStart[b + 1]; k++)
                     {
                         int j = cellOrder[k];
-                        if (j > i && cellOf[j] == c) Push(i, j);
+                        if (cellOf[j] != c) continue;
+                        float touch = reach[i] + reach[j];
+                        if (Vector2.DistanceSquared(at[i], at[j]) < touch * touch) Push(i, j);
                     }
                 }
         }
@@ -110,6 +113,18 @@ public sealed class NavSurface : Component
             agents[i].AreaPosition = at[i];
             agents[i].Moved = true;
         }
+    }
+
+    /// <summary>The first place in <c>cellOrder[from..to)</c>, which is sorted, that holds an agent after <paramref name="i"/>.</summary>
+    int FirstAfter(int i, int from, int to)
+    {
+        while (from < to)
+        {
+            int mid = (from + to) >>> 1;
+            if (cellOrder[mid] <= i) from = mid + 1;
+            else to = mid;
+        }
+        return from;
     }
 
     /// <summary>A cell's bucket among 2^(32 − shift), by multiplicative hashing.</summary>
