@@ -9,6 +9,7 @@ namespace Menagerie.Engine.Platform;
 public sealed class Resources(World world)
 {
     readonly Dictionary<string, AudioClip?> clips = [];
+    readonly Dictionary<string, Task<AudioClip?>> decoding = [];
     readonly Dictionary<string, Sprite?> sprites = [];
 
     public Template? LoadTemplate(string path) => world.Templates.Find(path);
@@ -20,10 +21,25 @@ public sealed class Resources(World world)
     public AudioClip? LoadClip(string path)
     {
         if (clips.TryGetValue(path, out var known)) return known;
-        var bytes = LoadBytes(path);
-        var clip = bytes is null ? null : world.Platform.Media.DecodeClip(path[(path.LastIndexOf('/') + 1)..], bytes);
+        var clip = decoding.Remove(path, out var started) ? started.GetAwaiter().GetResult() : DecodeClip(path);
         clips[path] = clip;
         return clip;
+    }
+
+    /// <summary>
+    /// Starts decoding clips on worker threads, so the scene that loads them later finds them ready instead of
+    /// stopping the frame for them (a minute of music takes the best part of a second).
+    /// </summary>
+    public void PrefetchClips(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+            if (!clips.ContainsKey(path) && !decoding.ContainsKey(path)) decoding[path] = Task.Run(() => DecodeClip(path));
+    }
+
+    AudioClip? DecodeClip(string path)
+    {
+        var bytes = LoadBytes(path);
+        return bytes is null ? null : world.Platform.Media.DecodeClip(path[(path.LastIndexOf('/') + 1)..], bytes);
     }
 
     /// <summary>A picture by path: a generated one registered in code, else a shipped vector file.</summary>

@@ -14,12 +14,14 @@ public sealed class AudioClipBox : Component
 
     static AudioClipBox() => Statics.Register(ResetSceneAudioClips);
 
+    /// <summary>Where each kind's clip lives, in the order of the kinds.</summary>
+    public static IEnumerable<string> Paths => Enumerable.Range(0, (int)AudioClipType.Count).Select(i => Folder + (AudioClipType)i);
+
     public void LoadAudioClips(Action<bool, float> taskDone) => StartRoutine(Load(taskDone), nameof(LoadAudioClips));
 
     IEnumerator<Wait?> Load(Action<bool, float> taskDone)
     {
-        var clips = new AudioClip?[(int)AudioClipType.Count];
-        for (int i = 0; i < clips.Length; i++) clips[i] = World.Resources.LoadClip(Folder + (AudioClipType)i);
+        AudioClip?[] clips = [.. Paths.Select(World.Resources.LoadClip)];
         m_audioClips = clips;
         m_defaultAudioClipsLastIndex = clips.Length;
         yield return Wait.Frame;

@@ -29,6 +29,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
     {
         // The analytics identity goes on by itself; nothing here waits for it.
         _ = AnalyticsStartup.StartIdentity(World.Platform);
+        // The lobby's music and effects decode behind the logo rather than hold up the lobby.
+        World.Resources.PrefetchClips(AudioClipBox.Paths);
         try
         {
             CreateManagers();

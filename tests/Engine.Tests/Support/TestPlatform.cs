@@ -13,6 +13,10 @@ sealed class TestPlatform : IPlatform, ILogSink, IPreferenceStore, IResourceStor
 {
     readonly Dictionary<string, PrefValue> prefs = [];
     public readonly List<LogEntry> Logged = [];
+    /// <summary>Shipped files by path; a clip decodes each byte to a stereo frame.</summary>
+    public readonly Dictionary<string, byte[]> Files = [];
+    /// <summary>The names of the clips decoded, from whichever thread decoded them.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentBag<string> Decoded = [];
     public readonly FakeTimeProvider FakeClock = new(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
     public int Commits;
 
@@ -35,9 +39,13 @@ sealed class TestPlatform : IPlatform, ILogSink, IPreferenceStore, IResourceStor
     public IReadOnlyCollection<string> Keys => prefs.Keys;
     public void Commit() => Commits++;
 
-    public byte[]? Read(string path) => null;
+    public byte[]? Read(string path) => Files.GetValueOrDefault(path);
     public IReadOnlyList<string> List(string folder) => [];
-    public AudioClip? DecodeClip(string name, byte[] data) => null;
+    public AudioClip? DecodeClip(string name, byte[] data)
+    {
+        Decoded.Add(name);
+        return new AudioClip(name, [.. data.SelectMany(b => new[] { b / 255f, b / 255f })]);
+    }
     public Sprite? DecodeSprite(string path, byte[] data) => null;
 
     public TextLayout Layout(in TextRequest r) =>
