@@ -60,4 +60,20 @@ public class StartupTests
         game.Press(Key.Escape);
         Assert.Equal(2, events);
     }
+
+    [Fact]
+    public void The_back_key_still_answers_after_the_device_clock_is_set_back()
+    {
+        using var game = GameDriver.Start();
+        game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && !SceneManager.Instance!.IsLoading, 10);
+        int events = 0;
+        SystemManager.OnBackPressedCallback += () => events++;
+        game.Press(Key.Escape);
+        game.JumpClock(-TimeSpan.FromDays(3));
+        game.Wait(0.3f);
+        game.Press(Key.Escape);
+        game.Wait(0.3f);
+        game.Press(Key.Escape);
+        Assert.Equal(3, events);
+    }
 }
