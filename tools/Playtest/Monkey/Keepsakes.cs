@@ -58,7 +58,7 @@ public sealed record Keepsakes(IReadOnlyList<(int Type, int Id, int Packing)> Bo
     {
         var problems = new List<string>();
         for (int i = 0; i < Math.Min(before.Board.Count, after.Board.Count); i++)
-            if (before.Board[i].Id != 0 && before.Board[i] != after.Board[i])
+            if (before.Board[i].Id != 0 && !Shows(before.Board[i], after.Board[i], restarted: true))
                 problems.Add($"slot {i} held {Describe(before.Board[i])} but shows {Describe(after.Board[i])}");
         int record = RecordOf(before), now = RecordOf(after);
         if (now < record) problems.Add($"the record grade fell from {record} to {now}");
@@ -71,9 +71,20 @@ public sealed record Keepsakes(IReadOnlyList<(int Type, int Id, int Packing)> Bo
     public static string? Differs(Keepsakes stored, Keepsakes shown)
     {
         var problems = Enumerable.Range(0, Math.Min(stored.Board.Count, shown.Board.Count))
-            .Where(i => stored.Board[i] != shown.Board[i])
+            .Where(i => !Shows(stored.Board[i], shown.Board[i], restarted: false))
             .Select(i => $"slot {i} is stored as {Describe(stored.Board[i])} but shows {Describe(shown.Board[i])}").ToList();
         return problems.Count == 0 ? null : string.Join("; ", problems);
+    }
+
+    /// <summary>
+    /// Whether a slot shows what was stored. Unwrapping is not stored, so a wrapped animal may show unwrapped;
+    /// bonus gold and animal boxes are not kept across a restart, so after one their slot may show empty.
+    /// </summary>
+    static bool Shows((int Type, int Id, int Packing) stored, (int Type, int Id, int Packing) shown, bool restarted)
+    {
+        if (stored == shown) return true;
+        if (stored.Type == shown.Type && stored.Id == shown.Id && stored.Packing == 1) return true;
+        return restarted && shown.Id == 0 && (UIMergeSlotComponent.Type)stored.Type is UIMergeSlotComponent.Type.GoldBox or UIMergeSlotComponent.Type.AnimalBox or UIMergeSlotComponent.Type.CashBox;
     }
 
     static (int, int, int) Normal((int Type, int Id, int Packing) slot) => slot.Id == 0 ? (0, 0, 0) : slot;

@@ -70,6 +70,7 @@ public sealed class MonkeyRun
 
     void Note(string action)
     {
+        if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null) Console.Error.WriteLine($"DEBUG {Played.TotalMinutes:0.00} {action} board [{(Board(game) is { } b ? string.Join(",", Keepsakes.Shown(game, b).Board.Select(x => x.Id)) : "")}]");
         recent.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{Played.TotalMinutes:0.0} {action}"));
         while (recent.Count > Remembered) recent.Dequeue();
     }
@@ -270,10 +271,15 @@ public sealed class MonkeyRun
     void Restarted(Keepsakes? before, string how)
     {
         Restarts++;
-        if (!game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && Game.Foundation.SceneManager.Instance is { IsLoading: false } && Board(game) is not null, 30))
+        // The board as loaded, before boosters or boxes have had a frame to change it.
+        if (!game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && Board(game) is not null, 30))
             throw new MonkeyFailure($"the lobby did not load after a {how}");
+        var loaded = Keepsakes.Shown(game, Board(game)!);
+        if (!game.WaitUntil(static () => Game.Foundation.SceneManager.Instance is { IsLoading: false }, 30))
+            throw new MonkeyFailure($"the lobby's transition did not end after a {how}");
+        if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null && before is not null) Console.Error.WriteLine($"DEBUG {how} before [{string.Join(",", before.Board)}] after [{string.Join(",", Keepsakes.Shown(game, Board(game)!).Board)}] level {UserManager.Instance?.Level}");
         Check();
-        if (before is not null && Keepsakes.Lost(before, Keepsakes.Shown(game, Board(game)!)) is { } lost)
+        if (before is not null && Keepsakes.Lost(before, loaded) is { } lost)
             throw new MonkeyFailure($"after a {how}: {lost}");
     }
 

@@ -60,12 +60,19 @@ public static class Recovery
             }
             Step(game, player, attempt);
         }
+        if (TopPopup is { } stuck && Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null)
+        {
+            var bs = new List<Engine.UI.Button>();
+            stuck.Node.GetAllInChildren(bs);
+            Console.Error.WriteLine($"DEBUG stuck {stuck.GetType().Name} answered {stuck.HasAnswered} open {stuck.GetType().GetField("open", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(stuck)} buttons {string.Join(",", bs.Where(b => b.Node.ActiveInHierarchy).Select(b => b.Node.Name + ":" + b.Interactable + ":" + game.HitAt(GameDriver.CenterOf(b.Node))?.Name))} popups {string.Join(",", GUIManager.Instance!.PopupController.Popups.Select(p => p.GetPopupType() + ":" + ((UIPopupBase)p).IsActive()))}");
+        }
         throw new MonkeyFailure($"no way back to the board in {Tries} tries: {blocker}; {player.Describe()}");
     }
 
     /// <summary>
-    /// One ordinary step: the back key on every third try at a popup, else what a player would press, else a
-    /// wait. Only a player who walked into the giraffe run needs the window closed: nothing in it leads back.
+    /// One ordinary step: the back key on every third try (it closes popups and leaves the free view), else
+    /// what a player would press, else a wait. Only a player who walked into the giraffe run needs the window
+    /// closed: nothing in it leads back.
     /// </summary>
     static void Step(GameDriver game, ScriptedPlayer player, int attempt)
     {
@@ -75,7 +82,14 @@ public static class Recovery
             game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby", 20);
             return;
         }
-        if (TopPopup is not null && attempt % 3 == 2)
+        if (game.World.QuitRequested)
+        {
+            // The back key's question was answered yes: the player opens the game again.
+            game.Restart();
+            game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby", 20);
+            return;
+        }
+        if (attempt % 3 == 2)
         {
             game.Press(Key.Escape);
             game.Wait(0.6f);
@@ -92,24 +106,27 @@ public static class Recovery
     }
 
     /// <summary>
-    /// Drags an animal onto an empty slot (or, on a full board, onto its own slot) and sees the board take it:
-    /// the animal moves, or the board reports the drag. A board with nothing to drag counts as taking one.
+    /// Drags an animal onto an empty slot (or, on a full board, onto another slot) and sees the board take it:
+    /// the animal moves into the empty slot, or the board reports the drag. A board with nothing to drag counts
+    /// as taking one.
     /// </summary>
     static bool BoardTakesDrag(GameDriver game)
     {
         if (game.World.FindObjectOfType<UIMergeSlotController>() is not { } board) return false;
-        var animal = board.mergeSlots.FirstOrDefault(static s => s.isEnabled && !s.isMerging && s.slotComponent is { type: UIMergeSlotComponent.Type.Animal, isDestroying: false } item && !item.IsPacking());
-        if (animal is null) return true;
-        var empty = board.mergeSlots.FirstOrDefault(static s => s.isEnabled && !s.isMerging && s.IsEmptySlot());
+        var open = board.mergeSlots.Where(static s => s.isEnabled && !s.isMerging).ToList();
+        var animal = open.FirstOrDefault(static s => s.slotComponent is { type: UIMergeSlotComponent.Type.Animal, isDestroying: false } item && !item.IsPacking());
+        if (animal is null || open.Count < 2) return true;
+        var empty = open.FirstOrDefault(static s => s.IsEmptySlot());
+        var target = empty ?? open.First(s => s != animal);
         bool dragged = false;
         void Seen(UIMergeSlot _) => dragged = true;
         UIMergeSlotController.OnDraggingSlot += Seen;
         try
         {
             int id = animal.slotComponent!.id;
-            game.Drag(animal.Node, (empty ?? animal).Node);
+            game.Drag(animal.Node, target.Node);
             game.Wait(0.5f);
-            return empty is null ? dragged : empty.slotComponent is { } moved && moved.id == id;
+            return dragged && (empty is null || empty.slotComponent is { } moved && moved.id == id);
         }
         finally
         {
