@@ -70,7 +70,6 @@ public sealed class MonkeyRun
 
     void Note(string action)
     {
-        if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null) Console.Error.WriteLine($"DEBUG {Played.TotalMinutes:0.00} {action} board [{(Board(game) is { } b ? string.Join(",", Keepsakes.Shown(game, b).Board.Select(x => x.Id)) : "")}]");
         recent.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{Played.TotalMinutes:0.0} {action}"));
         while (recent.Count > Remembered) recent.Dequeue();
     }
@@ -277,7 +276,6 @@ public sealed class MonkeyRun
         var loaded = Keepsakes.Shown(game, Board(game)!);
         if (!game.WaitUntil(static () => Game.Foundation.SceneManager.Instance is { IsLoading: false }, 30))
             throw new MonkeyFailure($"the lobby's transition did not end after a {how}");
-        if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null && before is not null) Console.Error.WriteLine($"DEBUG {how} before [{string.Join(",", before.Board)}] after [{string.Join(",", Keepsakes.Shown(game, Board(game)!).Board)}] level {UserManager.Instance?.Level}");
         Check();
         if (before is not null && Keepsakes.Lost(before, loaded) is { } lost)
             throw new MonkeyFailure($"after a {how}: {lost}");

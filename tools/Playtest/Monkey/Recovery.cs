@@ -60,12 +60,6 @@ public static class Recovery
             }
             Step(game, player, attempt);
         }
-        if (TopPopup is { } stuck && Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null)
-        {
-            var bs = new List<Engine.UI.Button>();
-            stuck.Node.GetAllInChildren(bs);
-            Console.Error.WriteLine($"DEBUG stuck {stuck.GetType().Name} answered {stuck.HasAnswered} open {stuck.GetType().GetField("open", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(stuck)} buttons {string.Join(",", bs.Where(b => b.Node.ActiveInHierarchy).Select(b => b.Node.Name + ":" + b.Interactable + ":" + game.HitAt(GameDriver.CenterOf(b.Node))?.Name))} popups {string.Join(",", GUIManager.Instance!.PopupController.Popups.Select(p => p.GetPopupType() + ":" + ((UIPopupBase)p).IsActive()))}");
-        }
         throw new MonkeyFailure($"no way back to the board in {Tries} tries: {blocker}; {player.Describe()}");
     }
 
