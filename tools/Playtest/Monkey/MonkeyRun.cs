@@ -24,7 +24,6 @@ public sealed class MonkeyRun
     readonly GameDriver game;
     readonly Random random;
     readonly Queue<string> recent = new();
-    readonly List<string> errors = [];
     readonly DateTimeOffset startedAt;
     TimeSpan skipped;
     int errorsChecked;
@@ -241,10 +240,7 @@ public sealed class MonkeyRun
     void Kill()
     {
         Note("kill");
-        var before = StoredNow();
-        KeepErrors();
-        game.Kill();
-        Restarted(before, "kill");
+        Cycle(game.Kill, "kill");
     }
 
     /// <summary>The window is closed (the game pauses and saves) and opened again, at once or after a time away.</summary>
@@ -257,18 +253,18 @@ public sealed class MonkeyRun
             _ => TimeSpan.FromDays(random.Next(1, 3)),
         };
         Note("close and start again after " + away);
-        var before = StoredNow();
-        KeepErrors();
-        game.Restart(away);
         skipped += away;
-        Restarted(before, "restart");
+        Cycle(() => game.Restart(away), "restart");
     }
 
-    Keepsakes? StoredNow() => Board(game) is { } board ? Keepsakes.Stored(game, board.mergeSlots.Count) : null;
-
-    /// <summary>After a start: the lobby loads, and the board and animals are what the profile held before.</summary>
-    void Restarted(Keepsakes? before, string how)
+    /// <summary>Ends the game one way or another and starts it again: neither may log an error or lose what was stored.</summary>
+    void Cycle(Action end, string how)
     {
+        var before = StoredNow();
+        var log = game.Log;
+        end();
+        FailOnNewErrors(log);
+        errorsChecked = 0;
         Restarts++;
         // The board as loaded, before boosters or boxes have had a frame to change it.
         if (!game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && Board(game) is not null, 30))
@@ -281,35 +277,37 @@ public sealed class MonkeyRun
             throw new MonkeyFailure($"after a {how}: {lost}");
     }
 
+    Keepsakes? StoredNow() => Board(game) is { } board ? Keepsakes.Stored(game, board.mergeSlots.Count) : null;
+
     // ---- the checks ----------------------------------------------------------------------------------------
 
     void Recover()
     {
         Recoveries++;
-        Recovery.Recover(game);
+        Recovery.Recover(game, how =>
+        {
+            Note(how);
+            Cycle(game.Restart, how);
+        });
         CheckStoredBoard();
     }
 
-    void KeepErrors()
+    void FailOnNewErrors(Host.RecordingLogSink log)
     {
-        errors.AddRange(game.Errors.Skip(errorsChecked));
-        errorsChecked = 0;
+        var logged = log.Errors.Select(static e => e.Message).ToList();
+        if (logged.Count > errorsChecked) throw new MonkeyFailure("the game logged an error: " + logged[errorsChecked]);
+        errorsChecked = logged.Count;
     }
 
     /// <summary>No error logged, no balance below zero; a window closed through the quit question opens again.</summary>
     void Check()
     {
-        var logged = game.Errors.ToList();
-        if (logged.Count > errorsChecked) throw new MonkeyFailure("the game logged an error: " + logged[errorsChecked]);
-        errorsChecked = logged.Count;
+        FailOnNewErrors(game.Log);
         CheckBalances();
         if (game.World.QuitRequested)
         {
             Note("the game quit");
-            var before = StoredNow();
-            KeepErrors();
-            game.Restart();
-            Restarted(before, "quit");
+            Cycle(game.Restart, "quit");
         }
         if (Calm) CheckStoredBoard();
     }

@@ -43,8 +43,11 @@ public static class Recovery
         return null;
     }
 
-    /// <summary>Gets back to a usable board as a player would; a <see cref="MonkeyFailure"/> when that takes more than <see cref="Tries"/> steps.</summary>
-    public static void Recover(GameDriver game)
+    /// <summary>
+    /// Gets back to a usable board as a player would; a <see cref="MonkeyFailure"/> when that takes more than
+    /// <see cref="Tries"/> steps. <paramref name="reopen"/> closes and starts the game again, saying why.
+    /// </summary>
+    public static void Recover(GameDriver game, Action<string> reopen)
     {
         var player = new ScriptedPlayer(game) { TakeAdverts = 0 };
         string? blocker = null;
@@ -58,7 +61,7 @@ public static class Recovery
                 game.Wait(1);
                 continue;
             }
-            Step(game, player, attempt);
+            Step(game, player, attempt, reopen);
         }
         throw new MonkeyFailure($"no way back to the board in {Tries} tries: {blocker}; {player.Describe()}");
     }
@@ -68,19 +71,16 @@ public static class Recovery
     /// what a player would press, else a wait. Only a player who walked into the giraffe run needs the window
     /// closed: nothing in it leads back.
     /// </summary>
-    static void Step(GameDriver game, ScriptedPlayer player, int attempt)
+    static void Step(GameDriver game, ScriptedPlayer player, int attempt, Action<string> reopen)
     {
         if (game.World.ActiveScene.Name == Content.CarGame.CarGameScene.Name)
         {
-            game.Restart();
-            game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby", 20);
+            reopen("close the giraffe run and start again");
             return;
         }
         if (game.World.QuitRequested)
         {
-            // The back key's question was answered yes: the player opens the game again.
-            game.Restart();
-            game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby", 20);
+            reopen("the game quit; start it again");
             return;
         }
         if (attempt % 3 == 2)
