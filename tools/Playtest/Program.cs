@@ -27,7 +27,22 @@ public static class Program
             ? new Bench.BenchOptions { Frames = 200, UpdateSeconds = 20, Hour = false, Breakdown = parsed.GetValue(breakdown) }
             : new Bench.BenchOptions { Frames = parsed.GetValue(frames), Breakdown = parsed.GetValue(breakdown) }));
 
-        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench };
+        var minutes = new Option<double>("--minutes") { Description = "Game minutes each run plays.", DefaultValueFactory = _ => Monkey.MonkeyRunner.DefaultMinutes };
+        var seeds = new Option<string?>("--seeds") { Description = "A range of seeds to run, as A-B." };
+        var jobs = new Option<int>("--jobs") { Description = "Runs at a time, each in a process of its own.", DefaultValueFactory = _ => 1 };
+        var monkey = new Command("monkey", "Play at random from an early, middle or late profile and fail on an error, a lost animal or board, a negative balance or no way back to the board.") { minutes, seed, seeds, jobs };
+        monkey.SetAction(parsed =>
+        {
+            int first = parsed.GetValue(seed), last = first;
+            if (parsed.GetValue(seeds) is { } range && !TryRange(range, out first, out last))
+            {
+                Console.Error.WriteLine($"playtest: --seeds takes a range such as 1-100, not {range}");
+                return 2;
+            }
+            return Monkey.MonkeyRunner.Run(parsed.GetValue(minutes), first, last, parsed.GetValue(jobs), Console.Out);
+        });
+
+        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench, monkey };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -35,5 +50,13 @@ public static class Program
             return 2;
         }
         return result.Invoke();
+    }
+
+    static bool TryRange(string text, out int first, out int last)
+    {
+        var parts = text.Split('-');
+        first = last = 0;
+        return parts.Length == 2 && int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out first)
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out last) && first <= last;
     }
 }

@@ -40,12 +40,15 @@ public sealed class SystemManager : TMonoSingleton<SystemManager>
 
     IEnumerator<Wait?> BackKeyRoutine()
     {
-        // The lockout follows the wall clock, so it also runs out while the time scale is 0.
+        // The lockout follows the wall clock, so it also runs out while the time scale is 0. A clock set back
+        // leaves the lockout further ahead than it can ever be: it is over, or the key would be dead until
+        // the clock caught up again.
         var lockedUntil = World.Platform.Clock.GetUtcNow();
         while (true)
         {
             var now = World.Platform.Clock.GetUtcNow();
-            if (now >= lockedUntil && World.Input.GetKey(Key.Escape))
+            bool free = now >= lockedUntil || lockedUntil - now > Lockout;
+            if (free && World.Input.GetKey(Key.Escape))
             {
                 var scenes = SceneManager.Instance;
                 if (scenes is not null && !scenes.IsLoading && !UIIndicator.IsEnable() && UseESCKey) OnBackPressedCallback?.Invoke();

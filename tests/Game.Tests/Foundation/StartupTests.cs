@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Menagerie.Engine.Input;
 using Menagerie.Game.Foundation;
@@ -48,16 +49,36 @@ public class StartupTests
     [Fact]
     public void The_back_key_raises_one_event_per_press_with_a_short_lockout()
     {
-        using var game = GameDriver.Start();
-        game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && !SceneManager.Instance!.IsLoading, 10);
-        int events = 0;
-        SystemManager.OnBackPressedCallback += () => events++;
+        using var game = LobbyCountingBackEvents(out var events);
         game.Press(Key.Escape);
         game.Wait(0.08f);
         game.Press(Key.Escape);
-        Assert.Equal(1, events);
+        Assert.Equal(1, events.Value);
         game.Wait(0.3f);
         game.Press(Key.Escape);
-        Assert.Equal(2, events);
+        Assert.Equal(2, events.Value);
+    }
+
+    [Fact]
+    public void The_back_key_still_answers_after_the_device_clock_is_set_back()
+    {
+        using var game = LobbyCountingBackEvents(out var events);
+        game.Press(Key.Escape);
+        game.JumpClock(-TimeSpan.FromDays(3));
+        game.Wait(0.3f);
+        game.Press(Key.Escape);
+        game.Wait(0.3f);
+        game.Press(Key.Escape);
+        Assert.Equal(3, events.Value);
+    }
+
+    /// <summary>The lobby, loaded, with every back event counted.</summary>
+    static GameDriver LobbyCountingBackEvents(out StrongBox<int> events)
+    {
+        var game = GameDriver.Start();
+        game.WaitUntil(() => game.World.ActiveScene.Name == "Lobby" && !SceneManager.Instance!.IsLoading, 10);
+        var counted = events = new StrongBox<int>();
+        SystemManager.OnBackPressedCallback += () => counted.Value++;
+        return game;
     }
 }

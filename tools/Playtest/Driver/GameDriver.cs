@@ -24,14 +24,8 @@ public sealed class GameDriver : IDisposable
         this.options = options;
         Profile = profile;
         Clock = clock;
-        Log = new RecordingLogSink(options.Echo ? Console.Error : null);
-        Platform = new HeadlessPlatform(clock, profile, options.Seed, options.SystemLanguage, Log, options.Resources);
-        Services = HeadlessServices.Register(Platform, options.Services);
-        if (options.Debug) Platform.Provide(new Game.Debug.DebugSettings());
-        World = GameContent.CreateWorld(Platform);
-        options.Templates?.Invoke(World.Templates);
-        World.Screen.Set(options.Width, options.Height);
-        World.Boot(GameContent.FirstScene);
+        Device = new DeviceClock(clock);
+        Boot();
     }
 
     public static GameDriver Start(DriverOptions? options = null)
@@ -48,11 +42,14 @@ public sealed class GameDriver : IDisposable
         return new GameDriver(options, profile, clock);
     }
 
-    public World World { get; private set; }
-    public HeadlessPlatform Platform { get; private set; }
+    public World World { get; private set; } = null!;
+    public HeadlessPlatform Platform { get; private set; } = null!;
     public MemoryPreferenceStore Profile { get; }
+    /// <summary>The time that passes: frames, and time away between sittings.</summary>
     public FakeTimeProvider Clock { get; }
-    public RecordingLogSink Log { get; private set; }
+    /// <summary>The clock the game reads: <see cref="Clock"/>, less what the player set it back by.</summary>
+    public DeviceClock Device { get; }
+    public RecordingLogSink Log { get; private set; } = null!;
     /// <summary>The host's adverts, consent, analytics and notifications, which tests can steer and read.</summary>
     public HeadlessServices Services { get; private set; } = null!;
     public IEnumerable<string> Errors => Log.Errors.Select(e => e.Message);
@@ -69,7 +66,6 @@ public sealed class GameDriver : IDisposable
 
     public void Wait(float seconds) => Frames(Math.Max(1, (int)MathF.Round(seconds / FrameSeconds)));
 
-    /// <summary>Steps until the condition holds; false if it did not within the time.</summary>
     /// <summary>Steps until the lobby has loaded and its transition has gone.</summary>
     public void WaitForLobby()
     {
@@ -77,6 +73,7 @@ public sealed class GameDriver : IDisposable
             throw new TimeoutException("The lobby did not load: " + string.Join("; ", Errors));
     }
 
+    /// <summary>Steps until the condition holds; false if it did not within the time.</summary>
     public bool WaitUntil(Func<bool> condition, float timeoutSeconds = 30)
     {
         int frames = (int)(timeoutSeconds / FrameSeconds);
@@ -88,8 +85,15 @@ public sealed class GameDriver : IDisposable
         return condition();
     }
 
-    /// <summary>Moves the wall clock without the game running, as when it was closed or the device clock was changed.</summary>
-    public void JumpClock(TimeSpan by) => Clock.SetUtcNow(Clock.GetUtcNow() + by);
+    /// <summary>
+    /// Moves the wall clock without the game running, as when it was closed or the device clock was changed:
+    /// forwards as time passing, backwards as the player setting the device clock back.
+    /// </summary>
+    public void JumpClock(TimeSpan by)
+    {
+        if (by >= TimeSpan.Zero) Clock.SetUtcNow(Clock.GetUtcNow() + by);
+        else Device.SetBack(-by);
+    }
 
     public Node? Find(string name) => World.Find(name);
 
@@ -173,7 +177,7 @@ public sealed class GameDriver : IDisposable
     void Boot()
     {
         Log = new RecordingLogSink(options.Echo ? Console.Error : null);
-        Platform = new HeadlessPlatform(Clock, Profile, options.Seed, options.SystemLanguage, Log, options.Resources);
+        Platform = new HeadlessPlatform(Device, Profile, options.Seed, options.SystemLanguage, Log, options.Resources);
         Services = HeadlessServices.Register(Platform, options.Services);
         if (options.Debug) Platform.Provide(new Game.Debug.DebugSettings());
         World = GameContent.CreateWorld(Platform);

@@ -170,9 +170,13 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>One turn: the first action that applies.</summary>
-    bool Turn() =>
-        CloseAdvert() || HoldToTravel() || OpenPresent() || FollowHand() || ClaimLoginGifts() || AnswerPopup() || PlayEventBoard()
-        || Unwrap() || OpenEventBoard() || Merge() || Buy() || Sell() || TapIsland();
+    bool Turn() => Unblock() || PlayEventBoard() || Unwrap() || OpenEventBoard() || Merge() || Buy() || Sell() || TapIsland();
+
+    /// <summary>
+    /// One step back towards the board: close an advert, hold to travel, open a present, follow the lesson's
+    /// hand, take the login week's gifts or answer the top popup. False when none of that applies.
+    /// </summary>
+    public bool Unblock() => CloseAdvert() || HoldToTravel() || OpenPresent() || FollowHand() || ClaimLoginGifts() || AnswerPopup();
 
     /// <summary>Whether to take the advert on offer: by chance with <see cref="Choices"/>, else every n-th.</summary>
     bool TakeAdvert() => Choices is { } random ? random.NextDouble() < AdvertShare : TakeAdverts > 0 && ++advertOffers % TakeAdverts == 0;

@@ -4,16 +4,16 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Menagerie.Playtest.Host;
 
-/// <summary>The machine without a window: a clock the driver moves, a profile in memory, the real assets.</summary>
+/// <summary>The machine without a window: a clock the driver moves (and the player may set back), a profile in memory, the real assets.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     readonly Dictionary<Type, object> services = [];
 
-    public HeadlessPlatform(FakeTimeProvider clock, IPreferenceStore preferences, int seed, string systemLanguage, ILogSink log,
+    public HeadlessPlatform(DeviceClock clock, IPreferenceStore preferences, int seed, string systemLanguage, ILogSink log,
         IReadOnlyDictionary<string, byte[]?>? resourceOverrides = null)
     {
         Clock = clock;
-        FakeClock = clock;
+        FakeClock = clock.Real;
         Preferences = preferences;
         Seed = seed;
         SystemLanguage = systemLanguage;
