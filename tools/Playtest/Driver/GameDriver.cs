@@ -34,6 +34,9 @@ public sealed class GameDriver : IDisposable
         World.Boot(GameContent.FirstScene);
     }
 
+    /// <summary>The last lesson a player can clear.</summary>
+    public const Game.Tutorial.TutorialManager.TutorialType LessonsDone = Game.Tutorial.TutorialManager.TutorialType.Step10_GoldSkill;
+
     public static GameDriver Start(DriverOptions? options = null)
     {
         options ??= new DriverOptions();
@@ -43,6 +46,11 @@ public sealed class GameDriver : IDisposable
         if (options.SeenIntro)
         {
             profile.Set(Game.Island.LobbySceneMaster.StartDirectorKey, Engine.Platform.PrefValue.Of(1));
+            profile.Commit();
+        }
+        if (options.PastLessons)
+        {
+            profile.Set(Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, Engine.Platform.PrefValue.Of((int)LessonsDone));
             profile.Commit();
         }
         return new GameDriver(options, profile, clock);

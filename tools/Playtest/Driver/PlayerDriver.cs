@@ -13,7 +13,7 @@ public static class PlayerDriver
     /// Leaves the profile (not yet committed) past the lessons up to <paramref name="tutorial"/> and, unless
     /// <paramref name="gifts"/> is set, with this morning's login gift and event popup already seen.
     /// </summary>
-    public static void PassLessons(this GameDriver game, bool gifts = false, TutorialManager.TutorialType tutorial = TutorialManager.TutorialType.Step10_GoldSkill)
+    public static void PassLessons(this GameDriver game, bool gifts = false, TutorialManager.TutorialType tutorial = GameDriver.LessonsDone)
     {
         game.Profile.Set(TutorialManager.ClearedTutorialTypeKey, PrefValue.Of((int)tutorial));
         // The first launch's intro has been seen.
