@@ -34,9 +34,6 @@ public sealed class GameDriver : IDisposable
         World.Boot(GameContent.FirstScene);
     }
 
-    /// <summary>The last lesson a player can clear.</summary>
-    public const Game.Tutorial.TutorialManager.TutorialType LessonsDone = Game.Tutorial.TutorialManager.TutorialType.Step10_GoldSkill;
-
     public static GameDriver Start(DriverOptions? options = null)
     {
         options ??= new DriverOptions();
@@ -50,7 +47,7 @@ public sealed class GameDriver : IDisposable
         }
         if (options.PastLessons)
         {
-            profile.Set(Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, Engine.Platform.PrefValue.Of((int)LessonsDone));
+            PlayerDriver.PassLessons(profile, clock.GetLocalNow().DateTime);
             profile.Commit();
         }
         return new GameDriver(options, profile, clock);

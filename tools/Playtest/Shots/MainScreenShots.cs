@@ -66,7 +66,7 @@ public sealed class MainScreenShots : ShotSet
         game.Profile.Set(UserManager.PurchaseButtonModelIdKey, PrefValue.Of(chosen));
         game.Profile.Set(UserManager.CoinKey, PrefValue.Of(coins));
         game.Profile.Set(UserManager.CashKey, PrefValue.Of(gems));
-        game.PassLessons(gifts: true);
+        game.PassLessons();
         game.Profile.Commit();
         game.Restart();
         game.WaitForLobby();
