@@ -149,20 +149,14 @@ public static class FurtherSpecies
 
         new("sloth", Plan.Upright, new Look
         {
-            Size = 1f, Coat = C("#B89A7A"), Belly = C("#D8C2A4"), HeadColor = C("#F4E4CA"), Face = C("#F4E4CA"), Accent = C("#8A6E54"),
-            Feet = C("#8A6E54"), Body = new(0.29f, 0.31f, 0.26f), Head = 0.35f, Ears = Ears.None, Snout = Snout.Button,
-            Nose = C("#4A3428"), Tail = Tail.None, LegRadius = 0.085f, LegLength = 0.35f,
+            Size = 1f, Coat = C("#B89A7A"), Belly = C("#D8C2A4"), Face = C("#F4E4CA"), Accent = C("#8A6E54"), Feet = C("#8A6E54"),
+            Body = new(0.29f, 0.31f, 0.26f), Head = 0.35f, Ears = Ears.None, Snout = Snout.Button, Nose = C("#4A3428"), Tail = Tail.None,
+            LegRadius = 0.085f, LegLength = 0.35f,
             Marks = (t, a) =>
             {
-                // A shaggy hood frames the pale face from behind, so the face and its eyes stay in front.
-                var (top, tn) = a.OnHead(180, 25);
-                t.Ball(Bone.Head, C("#B89A7A"), a.HeadCenter + (top - a.HeadCenter) * 0.2f, a.HeadRadii * new Vector3(1.07f, 1.05f, 0.92f), tn, Toy.Coarse);
-                // The dark streaks run down and outwards from the eyes: the sloth's sleepy smile of a face.
-                Toy.Both(side =>
-                {
-                    var (q, qn) = a.OnHead(side * 34, 3);
-                    t.Dome(Bone.Head, C("#5E4634"), q - qn * 0.01f, new Vector3(0.085f, 0.05f, 0.022f), qn, Toy.Tiny);
-                });
+                var (p, n) = a.OnHead(0, 0);
+                t.Ball(Bone.Head, C("#F4E4CA"), p - n * 0.1f, a.HeadRadii * new Vector3(0.8f, 0.68f, 0.4f), n, Toy.Coarse);
+                Marks.EyePatches(t, a, new Look { EyeSpread = 27, EyeHeight = 8 }, C("#6E5440"), 0.95f);
                 var (m, mn) = a.OnHead(0, -20);
                 t.Ball(Bone.Head, C("#6E5440"), m, new Vector3(0.06f, 0.012f, 0.02f), mn, Toy.Tiny);
             },
