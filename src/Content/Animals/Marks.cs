@@ -45,9 +45,13 @@ public static class Marks
             if (t.Crowd && s.Z < CrowdSpeck) continue;
             var (p, n) = a.OnHead(s.X, s.Y);
             float r = s.Z * a.HeadRadii.Y;
-            t.Dome(Bone.Head, color, p - n * r * 0.12f, new Vector3(r, r * 0.9f, r * 0.3f), n, Toy.Tiny);
+            // A broad patch needs more facets than a speck to read as round.
+            t.Dome(Bone.Head, color, p - n * r * 0.12f, new Vector3(r, r * 0.9f, r * 0.3f), n, s.Z >= BroadSpot ? Toy.Coarse : Toy.Tiny);
         }
     }
+
+    /// <summary>A head spot at least this large (a share of the head's height) is a patch rather than a speck.</summary>
+    const float BroadSpot = 0.15f;
 
     /// <summary>A horn standing from the head at (yaw, pitch), leaning along <paramref name="lean"/>.</summary>
     public static void Horn(Toy t, Anatomy a, Color color, float yaw, float pitch, float length, float radius, Vector3 lean, byte bone = Bone.Head)

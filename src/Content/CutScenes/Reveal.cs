@@ -24,8 +24,10 @@ public static class Reveal
     /// <summary>The present's height in world units on every island: a little smaller than the newest grade.</summary>
     const float PresentHeight = 0.7f;
     /// <summary>How far the camera stands from the present once it has flown in, in world units.</summary>
-    const float ZoomDistance = 3.6f;
+    const float ZoomDistance = 2.9f;
     const float ZoomAt = 0.3f, DropAt = 0.45f;
+    /// <summary>How long the burst's glow takes to clear.</summary>
+    const float FlashSeconds = 0.55f;
     /// <summary>The circle the present clears, in world units: wide enough that nobody stands between it and the camera.</summary>
     const float ClearWorld = 2.5f;
 
@@ -126,7 +128,7 @@ public static class Reveal
             r.Pivot = new Vector2(0.24f, 0.933f);
         });
         hand.LocalEulerAngles = new Vector3(0, 0, 160);
-        var finger = Ui.Box(FingerName, Ui.At(40, 150, 0, 0), hand);
+        var finger = Ui.Box(FingerName, Ui.At(40, 185, 0, 0), hand);
         finger.Add(new Tapping());
         finger.SetActive(false);
 
@@ -161,10 +163,11 @@ public static class Reveal
             Sample = t =>
             {
                 float u = t / 1.1f;
-                float fade = 1 - Easing.Apply(Ease.InQuad, u);
-                glowImage.Color = glowImage.Color.WithAlpha(fade);
+                // The flash is over before the creature has landed, so it stands out bright and clear.
+                float flash = MathF.Pow(1 - MathF.Min(1, t / FlashSeconds), 2);
+                glowImage.Color = glowImage.Color.WithAlpha(flash);
                 glow.LocalScale = new Vector3(0.3f + 1.2f * Easing.Apply(Ease.OutCubic, u));
-                rayImage.Color = rayImage.Color.WithAlpha(0.8f * fade);
+                rayImage.Color = rayImage.Color.WithAlpha(0.7f * MathF.Pow(1 - u, 2));
                 rays.LocalScale = new Vector3(0.4f + 0.8f * Easing.Apply(Ease.OutCubic, u));
             },
         }.OnEnd(closer.Disable));

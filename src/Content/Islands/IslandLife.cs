@@ -7,8 +7,9 @@ using Menagerie.Game.Island;
 namespace Menagerie.Content.Islands;
 
 /// <summary>
-/// What makes a creature template live on the island: its fit to the island, an agent to walk with, a ball
-/// the others can find it by, its animation driver, its special action and its AI.
+/// What makes a creature template live on the island: its fit to the island, its detail by the camera's
+/// distance, an agent to walk with, a ball the others can find it by, its animation driver, its special
+/// action and its AI.
 /// </summary>
 public static class IslandLife
 {
@@ -18,6 +19,7 @@ public static class IslandLife
         var profile = root.Need<CreatureProfile>();
         // The fit comes first: the AI reads its tuning when it is created.
         root.Add(new CreatureFit());
+        root.Add(new CloseUpDetail());
         root.Add(new NavAgent { AngularSpeed = 540 });
         root.Add(new SphereCollider { Center = new(0, profile.Height * 0.5f, 0), Radius = MathF.Max(profile.Height, profile.BodyLength) * 0.5f });
         root.Add(new AnimalAnimationController());

@@ -91,24 +91,33 @@ public static class PassivePopup
         return (card, cell);
     }
 
-    /// <summary>A burst of sparkle over the icon when a level is bought.</summary>
+    /// <summary>
+    /// A burst over the icon when a level is bought: a warm glow swells and fades while a sparkle pops and
+    /// turns. The sparkle stays about icon-sized, so its ink outline never grows heavier than the icon's.
+    /// </summary>
     static Node LevelUpEffect(out Animator animator)
     {
-        var sparkle = Ui.Image("Level Up Effect", "Icons/sparkle", Ui.At(IconX, 8, 150, 150));
-        var image = sparkle.Get<Image>()!;
-        animator = sparkle.Add(new Animator { Unscaled = true });
-        animator.Add(new AnimationClip(UIPassiveCell.LevelUpEffectState, 0.55f)
+        const float Length = 0.55f;
+        var glow = Ui.Image("Glow", "Icons/glow", Ui.At(0, 0, 170, 170), Palette.Coin);
+        var sparkle = Ui.Image("Sparkle", "Icons/sparkle", Ui.At(0, 0, 72, 72));
+        var effect = Ui.Box("Level Up Effect", Ui.At(IconX, 8, 170, 170), glow, sparkle);
+        var glowImage = glow.Get<Image>()!;
+        var sparkleImage = sparkle.Get<Image>()!;
+        animator = effect.Add(new Animator { Unscaled = true });
+        animator.Add(new AnimationClip(UIPassiveCell.LevelUpEffectState, Length)
         {
             Sample = t =>
             {
-                float k = t / 0.55f;
-                float scale = 0.5f + Easing.Apply(Ease.OutBack, MathF.Min(1, k * 1.6f)) * 0.8f;
-                sparkle.LocalScale = new Vector3(scale, scale, 1);
+                float k = t / Length;
+                float pop = Easing.Apply(Ease.OutBack, MathF.Min(1, k * 1.8f));
+                glow.LocalScale = new Vector3(0.6f + 0.5f * k, 0.6f + 0.5f * k, 1);
+                glowImage.Color = Palette.Coin.WithAlpha(1 - k * k);
+                sparkle.LocalScale = new Vector3(0.4f + 0.8f * pop, 0.4f + 0.8f * pop, 1);
                 sparkle.LocalEulerAngles = new Vector3(0, 0, 90 * k);
-                image.Color = Color.White.WithAlpha(1 - k * k);
+                sparkleImage.Color = Palette.Coin.WithAlpha(1 - k * k * k);
             },
-        }.OnEnd(() => sparkle.SetActive(false)));
-        sparkle.SetActive(false);
-        return sparkle;
+        }.OnEnd(() => effect.SetActive(false)));
+        effect.SetActive(false);
+        return effect;
     }
 }

@@ -6,7 +6,10 @@ using Menagerie.Game.UI;
 
 namespace Menagerie.Content.Widgets;
 
-/// <summary>The two toasts: a pill that pops in near the top or above the board, stays a moment and fades.</summary>
+/// <summary>
+/// The two toasts: a pill that pops in near the top or over the buy buttons, stays a moment and fades. Both
+/// stand clear of a centred popup, since rewards are announced while their popup is still closing.
+/// </summary>
 public static class Toast
 {
     const float Length = 2.2f, PopIn = 0.25f, FadeOut = 0.4f;
@@ -14,7 +17,7 @@ public static class Toast
     public static Node Build()
     {
         var (top, topText, topAnimator) = Pill("Top Toast", new Vector2(0.5f, 1), new Vector2(0, -230));
-        var (bottom, bottomText, bottomAnimator) = Pill("Bottom Toast", new Vector2(0.5f, 0), new Vector2(0, 590));
+        var (bottom, bottomText, bottomAnimator) = Pill("Bottom Toast", new Vector2(0.5f, 0), new Vector2(0, 124));
         var root = Ui.RootCanvas("Toast", 900, top, bottom);
         root.Add(new UIToastMessage
         {

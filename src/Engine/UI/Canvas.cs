@@ -32,19 +32,44 @@ public sealed class Canvas : Component
     protected internal override void OnEnable() => World.Cameras.Register(this);
     protected internal override void OnDisable() => World.Cameras.Unregister(this);
 
-    /// <summary>Sizes a root canvas to the screen at its scale.</summary>
+    /// <summary>
+    /// Sizes a root canvas to the screen at its scale. A scaled canvas on a screen wider than its reference
+    /// shape keeps that shape and stands in the middle, so layouts made for an upright screen stay together
+    /// on a wide window; what lies outside it is the 3D view alone.
+    /// </summary>
     internal void Fit()
     {
         if (!IsRoot || Node.World is null) return;
         var screen = Node.World.Screen;
-        if (Node.Get<CanvasScaler>() is { } scaler) ScaleFactor = scaler.ComputeScale(screen);
+        var scaler = Node.Get<CanvasScaler>();
+        if (scaler is not null) ScaleFactor = scaler.ComputeScale(screen);
         var rect = Node.MakeRect();
         var size = new System.Numerics.Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
-        if (rect.SizeDelta != size || rect.AnchoredPosition != System.Numerics.Vector2.Zero || rect.Pivot != System.Numerics.Vector2.Zero)
+        var offset = System.Numerics.Vector2.Zero;
+        if (scaler is not null)
+        {
+            float widest = size.Y * scaler.ReferenceResolution.X / scaler.ReferenceResolution.Y;
+            if (size.X > widest + 0.5f)
+            {
+                offset.X = (size.X - widest) / 2;
+                size.X = widest;
+            }
+        }
+        if (rect.SizeDelta != size || rect.AnchoredPosition != offset || rect.Pivot != System.Numerics.Vector2.Zero)
         {
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = System.Numerics.Vector2.Zero;
-            rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+            rect.AnchoredPosition = offset;
             rect.SizeDelta = size;
+        }
+    }
+
+    /// <summary>The part of the screen a root canvas covers, in pixels.</summary>
+    internal RectF PixelRect
+    {
+        get
+        {
+            var rect = Node.MakeRect();
+            return new RectF(rect.AnchoredPosition.X * ScaleFactor, rect.AnchoredPosition.Y * ScaleFactor, rect.SizeDelta.X * ScaleFactor, rect.SizeDelta.Y * ScaleFactor);
         }
     }
 

@@ -39,7 +39,9 @@ public sealed class CanvasWalker
         foreach (var (canvas, _, _, _) in sorted)
         {
             var root = canvas.Node.Rect?.RootCanvas ?? canvas;
-            var state = new State { Alpha = 1, Clip = screen, BlocksRaycasts = true, Interactable = true, Scale = root.ScaleFactor };
+            // Nothing of a canvas shows or takes touches outside the part of the screen it covers.
+            var clip = root.IsRoot ? screen.Intersect(root.PixelRect) : screen;
+            var state = new State { Alpha = 1, Clip = clip, BlocksRaycasts = true, Interactable = true, Scale = root.ScaleFactor };
             if (!canvas.IsRoot) state = Inherited(canvas.Node.Parent, state);
             Visit(canvas.Node, state, visit, isStart: true);
         }

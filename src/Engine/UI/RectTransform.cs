@@ -87,9 +87,10 @@ public sealed class RectTransform
         var parentRect = node.Parent?.Rect;
         if (parentRect is null || node.Get<Canvas>() is { IsRoot: true })
         {
-            // A root canvas: its own size is set by the canvas, origin at the bottom left of the screen.
+            // A root canvas: its size and its place on the screen are set by the canvas; canvas space keeps
+            // its origin at the bottom left of the screen.
             rect = new RectF(-pivot.X * sizeDelta.X, -pivot.Y * sizeDelta.Y, sizeDelta.X, sizeDelta.Y);
-            toCanvas = Matrix3x2.CreateTranslation(pivot * sizeDelta);
+            toCanvas = Matrix3x2.CreateTranslation(pivot * sizeDelta + anchoredPosition);
             return;
         }
         var parent = parentRect.Rect;

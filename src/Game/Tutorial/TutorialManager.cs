@@ -139,7 +139,8 @@ public sealed partial class TutorialManager : TMonoSingleton<TutorialManager>
     /// <summary>No popup is open or about to open, and no cut-scene plays or waits its turn.</summary>
     public bool CanTutorial()
     {
-        if (GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0) return false;
+        // A popup held back by a cut-scene counts as open: it comes out in the frame the cut-scene ends.
+        if (GUIManager.Instance is { PopupController: var popups } && (popups.GetCurrentEnablePopupCount() > 0 || popups.ShouldDisplayPopup())) return false;
         if (TimelineEvents.IsTimelinePlaying) return false;
         // Nothing a lesson points at shows through the event board.
         if (Event.UIEventBoard.IsEnabled) return false;

@@ -61,6 +61,30 @@ public class HitTestTests
         Assert.True(badge.Rect.ContainsScreenPoint(new Vector2(340, 608)));
     }
 
+    [Fact]
+    public void A_wide_screen_keeps_the_upright_canvas_in_its_middle_for_drawing_and_for_hits()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Set(1920, 1080);
+        var canvas = Scenery.Canvas(t.Scene);
+        var panel = new Node("Panel");
+        panel.MakeRect().Stretch();
+        canvas.AddChild(panel);
+        var corner = Scenery.Image(canvas, "Corner", Vector2.Zero, new Vector2(100, 100));
+        // Parked past the left edge, as a screen that has slid away.
+        var parked = Scenery.Image(canvas, "Parked", new Vector2(-200, 0), new Vector2(200, 200));
+        t.Frames();
+
+        float scale = 1080f / 1334;
+        float left = (1920 - 750 * scale) / 2;
+        Assert.Equal(new Vector2(750, 1334), panel.Rect!.Size, new ToleranceComparer(0.01f));
+        Assert.Equal(new Vector2(left, 0), corner.Node.Rect!.LocalToScreen(Vector2.Zero), new ToleranceComparer(0.01f));
+        Assert.Equal(corner.Node, t.World.Events.RaycastTop(new Vector2(left + 10, 10))?.Node);
+        // Left of the canvas lies only the 3D view: nothing there is drawn or touched.
+        Assert.Null(t.World.Events.RaycastTop(new Vector2(left - 10, 10)));
+        Assert.True(parked.Node.Rect!.ContainsScreenPoint(new Vector2(left - 10, 10)));
+    }
+
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

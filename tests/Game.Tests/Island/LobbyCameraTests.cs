@@ -153,4 +153,23 @@ public class LobbyCameraTests
             $"moved {moved} off its line of sight {camera.Forward}");
         Assert.True(Vector3.Distance(camera.Position, target.Position) < offset.Length(), "it should only come nearer");
     }
+
+    [Fact]
+    public void An_animal_is_drawn_fine_in_its_close_up_and_coarse_again_once_the_camera_is_back()
+    {
+        using var game = Lobby.With(board: [3], record: 3);
+        var prefab = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[3].Prefab;
+        var detail = game.Need(prefab).Get<IDetailLevel>()!;
+        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
+        game.Wait(seconds: 1);
+        float crowd = detail.Detail;
+
+        top.PlayAnimalViewMode(3);
+        game.Wait(seconds: 3);
+        Assert.True(detail.Detail > crowd, $"the close-up draws the animal at detail {detail.Detail}");
+
+        game.Press(Key.Escape);
+        game.Wait(seconds: 3);
+        Assert.Equal(crowd, detail.Detail);
+    }
 }

@@ -1,4 +1,5 @@
 using Menagerie.Game.Profile;
+using Menagerie.Game.UI;
 using Menagerie.Playtest.Driver;
 using static Menagerie.Game.Tutorial.TutorialManager;
 
@@ -33,5 +34,17 @@ public sealed class StartTutorialTests
         Assert.Equal(1, game.World.Preferences.GetInt(UserManager.LastLoginEventNumberKey, 0));
         Assert.False(lessons.IsDisplayed);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_title_shows_on_a_clear_screen_after_the_last_new_grade_popup()
+    {
+        using var game = NewPlayer();
+        var title = game.Lessons().titleView!;
+
+        game.PlayUntil(() => title.Node.ActiveInHierarchy);
+
+        Assert.Equal(0, GUIManager.Instance!.PopupController.GetCurrentEnablePopupCount());
+        Assert.False(GUIManager.Instance.PopupController.ShouldDisplayPopup());
     }
 }

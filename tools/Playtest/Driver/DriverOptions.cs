@@ -19,6 +19,8 @@ public sealed record DriverOptions
     public bool Debug { get; init; }
     /// <summary>Start as a player who has seen the first launch's intro, so the lobby opens as on any later day.</summary>
     public bool SeenIntro { get; init; }
+    /// <summary>Start as a player who has finished every lesson and seen this morning's gifts, so the lobby opens bare.</summary>
+    public bool PastLessons { get; init; }
     /// <summary>Echo warnings and errors to the console as they happen.</summary>
     public bool Echo { get; init; }
 }

@@ -39,6 +39,11 @@ public sealed class GameDriver : IDisposable
             profile.Set(Game.Island.LobbySceneMaster.StartDirectorKey, Engine.Platform.PrefValue.Of(1));
             profile.Commit();
         }
+        if (options.PastLessons)
+        {
+            PlayerDriver.PassLessons(profile, clock.GetLocalNow().DateTime);
+            profile.Commit();
+        }
         return new GameDriver(options, profile, clock);
     }
 

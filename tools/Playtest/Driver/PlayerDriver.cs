@@ -9,19 +9,26 @@ namespace Menagerie.Playtest.Driver;
 /// <summary>Where a player stands when a session begins: past the lessons, with the day's gifts seen or still to come.</summary>
 public static class PlayerDriver
 {
+    /// <summary>The last lesson a player can clear.</summary>
+    public const TutorialManager.TutorialType LessonsDone = TutorialManager.TutorialType.Step10_GoldSkill;
+
     /// <summary>
     /// Leaves the profile (not yet committed) past the lessons up to <paramref name="tutorial"/> and, unless
     /// <paramref name="gifts"/> is set, with this morning's login gift and event popup already seen.
     /// </summary>
-    public static void PassLessons(this GameDriver game, bool gifts = false, TutorialManager.TutorialType tutorial = TutorialManager.TutorialType.Step10_GoldSkill)
+    public static void PassLessons(this GameDriver game, bool gifts = false, TutorialManager.TutorialType tutorial = LessonsDone) =>
+        PassLessons(game.Profile, game.World.Platform.Clock.GetLocalNow().DateTime, gifts, tutorial);
+
+    /// <summary>The same for a profile that no game runs on yet, at the given local time.</summary>
+    public static void PassLessons(IPreferenceStore profile, DateTime localNow, bool gifts = false, TutorialManager.TutorialType tutorial = LessonsDone)
     {
-        game.Profile.Set(TutorialManager.ClearedTutorialTypeKey, PrefValue.Of((int)tutorial));
+        profile.Set(TutorialManager.ClearedTutorialTypeKey, PrefValue.Of((int)tutorial));
         // The first launch's intro has been seen.
-        game.Profile.Set(Menagerie.Game.Island.LobbySceneMaster.StartDirectorKey, PrefValue.Of(1));
+        profile.Set(Menagerie.Game.Island.LobbySceneMaster.StartDirectorKey, PrefValue.Of(1));
         if (gifts) return;
-        string now = game.World.Platform.Clock.GetLocalNow().DateTime.Ticks.ToString(CultureInfo.InvariantCulture);
-        game.Profile.Set(UserManager.LastLoginEventCheckTimeKey, PrefValue.Of(now));
-        game.Profile.Set(MysteriousAnimalEvent.LastPopupTimeKey, PrefValue.Of(now));
+        string now = localNow.Ticks.ToString(CultureInfo.InvariantCulture);
+        profile.Set(UserManager.LastLoginEventCheckTimeKey, PrefValue.Of(now));
+        profile.Set(MysteriousAnimalEvent.LastPopupTimeKey, PrefValue.Of(now));
     }
 
     /// <summary>

@@ -35,9 +35,10 @@ public sealed class CutsceneShots : ShotSet
         game.WaitForLobby();
         game.Wait(0.8f);
         Shoot(context, game, folder, "intro_1_sweep");
-        game.Wait(1.6f);
+        // The island's name is shot while its toast stands at full strength, before it fades.
+        game.Wait(0.8f);
         Shoot(context, game, folder, "intro_2_island_name");
-        game.Wait(1.4f);
+        game.Wait(2.2f);
         Shoot(context, game, folder, "intro_3_present_drops");
         TapPresent(context, game, folder, "intro_4");
         game.Wait(4);

@@ -15,7 +15,7 @@ public sealed class MainScreenShots : ShotSet
 
     public override void Take(ShotContext context, string folder)
     {
-        using var game = context.StartGame();
+        using var game = context.StartGame(lessons: true);
         game.WaitForLobby();
         game.Wait(1);
         Shoot(context, game, folder, "01_new_player");
@@ -66,7 +66,7 @@ public sealed class MainScreenShots : ShotSet
         game.Profile.Set(UserManager.PurchaseButtonModelIdKey, PrefValue.Of(chosen));
         game.Profile.Set(UserManager.CoinKey, PrefValue.Of(coins));
         game.Profile.Set(UserManager.CashKey, PrefValue.Of(gems));
-        game.Profile.Set("startDirector", PrefValue.Of(1));
+        game.PassLessons();
         game.Profile.Commit();
         game.Restart();
         game.WaitForLobby();

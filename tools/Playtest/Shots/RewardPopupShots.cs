@@ -23,7 +23,7 @@ public sealed class RewardPopupShots : ShotSet
         using var game = context.StartGame();
         game.Profile.Set(UserManager.LevelKey, PrefValue.Of(8));
         game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(9));
-        game.Profile.Set("startDirector", PrefValue.Of(1));
+        game.PassLessons();
         game.StoreBoard([9, 8, 8, 7, 6, 5, 5, 4]);
         game.Profile.Commit();
         game.Restart();

@@ -106,7 +106,7 @@ public sealed class ShopPopupShots : ShotSet
         game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(record));
         game.Profile.Set(UserManager.CashKey, PrefValue.Of(gems));
         game.Profile.Set(UserManager.CoinKey, PrefValue.Of("4560000"));
-        game.Profile.Set("startDirector", PrefValue.Of(1));
+        game.PassLessons();
         also?.Invoke(game);
         game.Profile.Commit();
         game.Restart();

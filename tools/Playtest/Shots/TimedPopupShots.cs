@@ -75,8 +75,7 @@ public sealed class TimedPopupShots : ShotSet
         game.Profile.Set(UserManager.LastEnableModelIdKey, PrefValue.Of(9));
         game.Profile.Set(UserManager.CoinKey, PrefValue.Of("3400000"));
         game.Profile.Set(UserManager.CashKey, PrefValue.Of(60));
-        game.Profile.Set("startDirector", PrefValue.Of(1));
-        game.Profile.Set(Menagerie.Game.Tutorial.TutorialManager.ClearedTutorialTypeKey, PrefValue.Of(10));
+        game.PassLessons(gifts: true);
         game.Profile.Set("installdate", PrefValue.Of(now.Date.AddDays(-9).Ticks.ToString(CultureInfo.InvariantCulture)));
         game.Profile.Set("dailyreward", PrefValue.Of(now.Ticks.ToString(CultureInfo.InvariantCulture)));
         game.Profile.Set(UserManager.LastLoginEventNumberKey, PrefValue.Of(loginDays));
