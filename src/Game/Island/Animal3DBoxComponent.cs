@@ -110,8 +110,7 @@ public sealed class Animal3DBoxComponent : Component
             var away = new System.Numerics.Vector3(p.X - box.X, 0, p.Z - box.Z);
             var dir = away.Length() < 0.00001f ? System.Numerics.Vector3.Zero : System.Numerics.Vector3.Normalize(away);
             // Clear of the box may lie past the shore on a small island: then as far as the land goes.
-            var target = box + dir * (s + r);
-            ai.ForceMove(ai.navMeshAgent?.NearestStandingPoint(target) ?? target, ClearSeconds);
+            ai.ForceMove(ai.NearestStandingPoint(box + dir * (s + r)), ClearSeconds);
         }
     }
 

@@ -114,6 +114,9 @@ public sealed class AnimalAIComponent : Component
         StartRoutine(ForceSpecialRoutine(direction), nameof(ForceSpecialRoutine));
     }
 
+    /// <summary>The point nearest <paramref name="point"/> where it could stand: a push towards the sea ends at the shore.</summary>
+    public Vector3 NearestStandingPoint(Vector3 point) => navMeshAgent?.NearestStandingPoint(point) ?? point;
+
     public void SetId(int value) => id = value;
 
     public void StopAll() => StopAllRoutines();

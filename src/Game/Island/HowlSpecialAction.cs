@@ -16,7 +16,8 @@ public sealed class HowlSpecialAction : AnimalSpecialAction
             var dir = Direction(Node.Position, other.Node.Position);
             float distance = moveDistance;
             if (isApproach) distance = MathF.Min(moveDistance, System.Numerics.Vector3.Distance(Node.Position, other.Node.Position) - 1);
-            other.ForceMove(other.Node.Position + dir * distance * scale, duration);
+            // Scattered towards the sea, they run as far as the shore.
+            other.ForceMove(other.NearestStandingPoint(other.Node.Position + dir * distance * scale), duration);
         }
     }
 }

@@ -8,20 +8,36 @@ namespace Menagerie.Game.Tests.Island;
 
 public class AnimalAITests
 {
-    [Fact]
-    public void Forced_somewhere_no_way_leads_mid_wander_it_stops_looks_there_and_takes_up_its_life_a_second_later()
+    /// <summary>Open ground 60 wide, its shore at ±30, and no rocks.</summary>
+    static TestWorld Ground()
     {
-        using var test = new TestWorld(seed: 5);
+        var test = new TestWorld(seed: 5);
         Vector2[] square = [new(-30, -30), new(30, -30), new(30, 30), new(-30, 30)];
         var ground = new Node("Ground");
         ground.Add(new NavSurface { Area = new WalkableArea(square, []) });
         test.World.ActiveScene.Add(ground);
-        var node = new Node("Animal");
+        return test;
+    }
+
+    static AnimalAIComponent Walker(TestWorld test, Vector3 at, AnimalSpecialAction? action = null)
+    {
+        var node = new Node("Animal") { Position = at };
         node.AddChild(new Node("Model"));
-        var agent = node.Add(new NavAgent());
+        node.Add(new NavAgent());
         node.Add(new AnimalAnimationController());
+        if (action is not null) node.Add(action);
         var animal = node.Add(new AnimalAIComponent { runChange = 0 });
         test.World.ActiveScene.Add(node);
+        return animal;
+    }
+
+    [Fact]
+    public void Forced_somewhere_no_way_leads_mid_wander_it_stops_looks_there_and_takes_up_its_life_a_second_later()
+    {
+        using var test = Ground();
+        var animal = Walker(test, Vector3.Zero);
+        var agent = animal.navMeshAgent!;
+        var node = animal.Node;
         test.Step(20);
         Assert.True(agent.IsMoving, "it should be off on its first wander");
 
@@ -37,5 +53,22 @@ public class AnimalAITests
         test.Step(20);
         Assert.False(animal.isForceMoving);
         Assert.True(agent.IsMoving, "it should wander again");
+    }
+
+    [Fact]
+    public void A_howl_near_the_shore_sends_its_partner_running_as_far_as_the_shore_and_not_into_the_sea()
+    {
+        using var test = Ground();
+        var howl = new HowlSpecialAction { moveDistance = 20 };
+        Walker(test, new Vector3(20, 0, 0), howl);
+        var partner = Walker(test, new Vector3(25, 0, 0));
+        test.Step(2);
+
+        howl.PlayAction([partner]);
+
+        var agent = partner.navMeshAgent!;
+        Assert.True(partner.isForceMoving && agent.HasPath, "the partner should set off");
+        Assert.InRange(agent.Destination.X, 29, 30);
+        Assert.Equal(0, agent.Destination.Z, 0.01f);
     }
 }
