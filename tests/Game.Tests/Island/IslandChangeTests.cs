@@ -1,3 +1,4 @@
+using Menagerie.Engine.Platform;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
@@ -83,5 +84,36 @@ public class IslandChangeTests
         Assert.True(Control.isFinished);
         Assert.False(TimelineEvents.IsTimelinePlaying);
         Assert.Equal(2, Main.currentWorldLevel);
+    }
+
+    [Fact]
+    public void One_merge_that_brings_a_new_grade_a_level_and_an_island_plays_the_reveal_the_level_up_and_the_crossing_in_turn()
+    {
+        const int grade = 4;
+        // One point short of the first island's last level: any merge passes it, and this one makes a grade never seen.
+        using var game = Lobby.With(board: [grade, grade], record: grade);
+        int last = LastLevelOfFirstIsland();
+        var levels = Menagerie.Game.Data.LogicDataManager.Instance!.UserLevelDataStorage.UserLevelDataList;
+        game.Profile.Set(UserManager.LevelKey, PrefValue.Of(last));
+        game.Profile.Set(UserManager.ExpKey, PrefValue.Of(levels[last - 1].Exp - 1));
+        game.Profile.Commit();
+        game.Restart();
+        game.WaitForLobby();
+        var player = new ScriptedPlayer(game);
+        player.PlayUntil(() => player.Reached(ScriptedPlayer.Island, 2), TimeSpan.FromMinutes(3));
+
+        var first = player.Journal.Where(static m => m.Merge == 1).ToList();
+        Assert.Contains(first, static m => m is { What: ScriptedPlayer.Grade, Value: grade + 1 });
+        Assert.Contains(first, m => m.What == ScriptedPlayer.Level && m.Value == last + 1);
+        Assert.Contains(first, static m => m is { What: ScriptedPlayer.Island, Value: 2 });
+        Assert.Contains(first, static m => m is { What: ScriptedPlayer.Reveal, Value: grade + 1 });
+        Assert.Contains(first, m => m.What == ScriptedPlayer.LevelUpPopup && m.Value == last + 1);
+        // The reveal came first, then the level-up, then the crossing; the new animal made it across.
+        int At(string what) => first.FindIndex(m => m.What == what);
+        Assert.True(At(ScriptedPlayer.Reveal) < At(ScriptedPlayer.LevelUpPopup), string.Join(", ", first));
+        Assert.True(At(ScriptedPlayer.LevelUpPopup) < At(ScriptedPlayer.Island), string.Join(", ", first));
+        Assert.Contains(Main.islandWorld!.AnimalParent.Children, static c => c.Get<AnimalAIComponent>()?.id == grade + 1);
+        Assert.Equal(2, CurrentIsland.Number);
+        Assert.Empty(player.Errors);
     }
 }

@@ -65,10 +65,6 @@ public class JourneyTests(ITestOutputHelper output)
             Assert.Contains(All(Hold), h => h.Played > islands[i - 1].Played && h.Played < islands[i].Played);
         }
 
-        // At least once one merge brought a new grade, a level and an island.
-        Assert.Contains(All(ScriptedPlayer.Island).Skip(1), island =>
-            All(Grade).Any(g => g.Merge == island.Merge) && All(Level).Any(l => l.Merge == island.Merge));
-
         // At least once a reveal played with another waiting behind it, and the next present held another animal.
         var waiting = All(RevealWaiting).First();
         var after = All(Reveal).Where(r => r.Played >= waiting.Played).Take(2).Select(static r => r.Value).ToList();
