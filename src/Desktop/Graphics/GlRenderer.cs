@@ -7,8 +7,9 @@ using SkiaSharp;
 namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
-/// Draws the engine's frame lists with OpenGL 3.3 into the current context's default framebuffer, through a
-/// 4× multisampled target for smooth edges where the driver has one.
+/// Draws the engine's frame lists with OpenGL 3.3 into the current context's default framebuffer. A frame that
+/// is one 3D view under the UI draws the view plainly and smooths its edges with a filter on the way to the
+/// screen, then the UI over it; any other frame goes through a 4× multisampled target where the driver has one.
 /// </summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
@@ -23,6 +24,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     readonly QuadTextures textures;
     readonly Framebuffer? multisampled;
     readonly Framebuffer readback;
+    readonly Framebuffer view;
+    readonly EdgeFilter edges;
     readonly Stopwatch clock = Stopwatch.StartNew();
     AtlasEntry?[] resolved = new AtlasEntry?[1024];
     long frame;
@@ -42,6 +45,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         textures = new QuadTextures(gl, text, portraits, Stats);
         if (samples >= 2) multisampled = new Framebuffer(gl, samples);
         readback = new Framebuffer(gl, 0);
+        view = new Framebuffer(gl, 0, textured: true);
+        edges = new EdgeFilter(gl);
         useMultisampling = multisampled is not null;
     }
 
@@ -75,42 +80,82 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             if (c is QuadDraw q)
                 foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now);
 
+        if (IsViewUnderUi(list, width, height) && view.Ensure(width, height)) DrawViewUnderUi(list, width, height);
+        else DrawThroughMultisampling(list, width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        meshes.Sweep(frame);
+        Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The usual frame: the 3D view first, painting all of it, and nothing but 2D after.</summary>
+    static bool IsViewUnderUi(DrawList list, int width, int height)
+    {
+        if (!PaintsWholeFrame(list, width, height)) return false;
+        for (int i = 1; i < list.Commands.Count; i++)
+            if (list.Commands[i] is SceneDraw) return false;
+        return true;
+    }
+
+    void DrawViewUnderUi(DrawList list, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, view.Handle);
+        BeginTarget(width, height);
+        scene.Draw((SceneDraw)list.Commands[0], frame);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        edges.Apply(view, Stats);
+        DrawCommands(list, 1, width, height);
+        lastMultisampled = false;
+    }
+
+    void DrawThroughMultisampling(DrawList list, int width, int height)
+    {
         if (useMultisampling && !multisampled!.Ensure(width, height)) useMultisampling = false;
         bool msaa = Multisampled;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa ? multisampled!.Handle : 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.ColorMask(true, true, true, true);
-        gl.DepthMask(true);
+        BeginTarget(width, height);
         // A first pass that paints the whole frame clears it anyway; clearing a multisampled target costs fill rate.
         if (!PaintsWholeFrame(list, width, height))
         {
             gl.ClearColor(0, 0, 0, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
-
-        at = 0;
-        foreach (var c in list.Commands)
-        {
-            if (c is SceneDraw s) scene.Draw(s, frame);
-            else if (c is QuadDraw q)
-            {
-                quads.Draw(q.Quads, resolved.AsSpan(at, q.Quads.Count), width, height, Stats);
-                at += q.Quads.Count;
-            }
-        }
-        Array.Clear(resolved, 0, at);
-
+        DrawCommands(list, 0, width, height);
         if (msaa)
         {
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Handle);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
             gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         lastMultisampled = msaa;
-        meshes.Sweep(frame);
-        Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void BeginTarget(int width, int height)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+    }
+
+    /// <summary>Draws the list's commands from <paramref name="first"/> on; the quads' textures were resolved for the whole list.</summary>
+    void DrawCommands(DrawList list, int first, int width, int height)
+    {
+        int at = 0;
+        for (int i = 0; i < list.Commands.Count; i++)
+        {
+            var c = list.Commands[i];
+            if (c is SceneDraw s)
+            {
+                if (i >= first) scene.Draw(s, frame);
+            }
+            else if (c is QuadDraw q)
+            {
+                if (i >= first) quads.Draw(q.Quads, resolved.AsSpan(at, q.Quads.Count), width, height, Stats);
+                at += q.Quads.Count;
+            }
+        }
+        Array.Clear(resolved, 0, at);
     }
 
     static bool PaintsWholeFrame(DrawList list, int width, int height) =>
@@ -171,5 +216,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         meshes.Dispose();
         multisampled?.Dispose();
         readback.Dispose();
+        view.Dispose();
+        edges.Dispose();
     }
 }

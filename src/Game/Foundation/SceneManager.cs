@@ -105,5 +105,7 @@ public sealed class SceneManager : TMonoSingleton<SceneManager>
         loadedCallback?.Invoke();
         IsLoading = false;
         sceneTransition = null;
+        // The load's garbage is gone by now; hand the memory it took back to the system (about 10 ms, once a scene).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

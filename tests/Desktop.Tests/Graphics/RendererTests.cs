@@ -50,6 +50,31 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(edge.R - inside.R > edge.B - inside.B, "the rim is warm");
     }
 
+    [Fact]
+    public void The_views_slanted_edges_come_out_smoothed_while_the_ui_over_it_stays_crisp()
+    {
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6), ClearMode.Sky);
+        pass.Add(new MeshBuilder(detail: 3).Sphere(Vector3.Zero, 1, Black).Build("ball"), Material.Unlit);
+        list.Add(Frames.Rect(new RectF(40, 40, 100, 100), Color.White));
+
+        var frame = gl.Draw(list, "smoothed-edges");
+
+        // Across the ball's edge where it runs at about 45°, each row should pass through a part-covered shade.
+        int cx = GlFixture.Width / 2, cy = GlFixture.Height / 2;
+        int softRows = 0;
+        for (int y = cy + 120; y < cy + 140; y++)
+        {
+            float sky = frame.Brightness(GlFixture.Width - 1, y);
+            int x = cx;
+            while (x < GlFixture.Width - 1 && frame.Brightness(x, y) < 0.1f * sky) x++;
+            if (frame.Brightness(x, y) < 0.9f * sky || frame.Brightness(x + 1, y) < 0.9f * sky) softRows++;
+        }
+        Assert.True(softRows >= 15, $"{softRows} of 20 rows soft across the edge");
+        Assert.True(frame.Near(40, 90, Color.White), $"the panel's own edge: {frame.At(40, 90)}");
+        Assert.True(frame.Near(139, 90, Color.White), $"the panel's other edge: {frame.At(139, 90)}");
+    }
+
     /// <summary>How far right of the centre the picture stays lit.</summary>
     static int Radius(Pixels frame, int cx, int cy)
     {
