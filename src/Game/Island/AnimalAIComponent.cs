@@ -17,6 +17,8 @@ public sealed class AnimalAIComponent : Component
 {
     const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float WanderReach = 5, FollowReach = 1;
+    /// <summary>The share of a move's time budget that a wander's farthest target takes to reach.</summary>
+    const float WanderBudgetShare = 0.6f, StandingTolerance = 1e-3f;
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
@@ -224,17 +226,36 @@ public sealed class AnimalAIComponent : Component
         }
         else
         {
-            destination = Node.Position + new Vector3(Range(-WanderReach, WanderReach), 0, Range(-WanderReach, WanderReach));
             walk = CommonLogic.CheckChance(runChange);
+            if (WanderTarget(SpeedFor(walk)) is not { } target) return false;
+            destination = target;
         }
         destination.Y = 0;
         agent.IsStopped = false;
         if (!agent.SetDestination(destination)) return false;
         float targetHeight = isFlying ? Range(minimumHeight, maximumHeight) : BaseOffset;
-        agent.Speed = GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
+        agent.Speed = SpeedFor(walk);
         Play(isFlying ? AnimationType.Flying : walk ? AnimationType.Walk : AnimationType.Run);
         move = MoveStep(agent, targetHeight);
         return true;
+    }
+
+    float SpeedFor(bool walk) => GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
+
+    /// <summary>
+    /// A random point around the animal, no farther than it gets before its move's time is up, or none when the
+    /// point is no place to stand. A move cut short stops on the way, and the ways between random points cross
+    /// the middle, so far targets crowd the island's middle; near ones that are reached spread the crowd evenly
+    /// over the land. One in the sea or a rock is not moved to the nearest shore, which would line the shore
+    /// with animals: the animal stays where it is and tries again after its rest.
+    /// </summary>
+    Vector3? WanderTarget(float speed)
+    {
+        float reach = MathF.Min(WanderReach, speed * maximumRunDuration * WanderBudgetShare);
+        var target = Node.Position + new Vector3(Range(-reach, reach), 0, Range(-reach, reach));
+        target.Y = 0;
+        var standing = NearestStandingPoint(target);
+        return MathF.Abs(standing.X - target.X) + MathF.Abs(standing.Z - target.Z) > StandingTolerance ? null : target;
     }
 
     IEnumerator<Wait?> MoveStep(NavAgent agent, float targetHeight)
