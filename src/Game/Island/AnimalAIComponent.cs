@@ -17,11 +17,12 @@ public sealed class AnimalAIComponent : Component
 {
     const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float WanderReach = 5, FollowReach = 1;
-    /// <summary>The share of a move's time budget that a wander's farthest target takes to reach.</summary>
-    const float WanderBudgetShare = 0.6f, StandingTolerance = 1e-3f;
+    /// <summary>How near, in world units, a wander's target must be to where the animal could stand.</summary>
+    const float StandingTolerance = 1e-3f;
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
+    readonly CloseUpFacing closeUp = new();
 
     public Node? model { get; set; }
     public AnimalAnimationController? animationController { get; set; }
@@ -243,20 +244,27 @@ public sealed class AnimalAIComponent : Component
     float SpeedFor(bool walk) => GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
 
     /// <summary>
-    /// A random point around the animal, no farther than it gets before its move's time is up, or none when the
-    /// point is no place to stand. A move cut short stops on the way, and the ways between random points cross
-    /// the middle, so far targets crowd the island's middle; near ones that are reached spread the crowd evenly
-    /// over the land. One in the sea or a rock is not moved to the nearest shore, which would line the shore
-    /// with animals: the animal stays where it is and tries again after its rest.
+    /// A random point around the animal, about as far as it gets in one move, or none when it finds nowhere to
+    /// stand. Far targets make moves that are cut short on the way, and the ways between random points cross
+    /// the middle, so they crowd the island's middle. One in the sea or a rock is not moved onto the shore,
+    /// which with the crowd's jostling would pack the shore: the animal turns back inland instead. Under a
+    /// close-up it comes towards the camera.
     /// </summary>
     Vector3? WanderTarget(float speed)
     {
-        float reach = MathF.Min(WanderReach, speed * maximumRunDuration * WanderBudgetShare);
-        var target = Node.Position + new Vector3(Range(-reach, reach), 0, Range(-reach, reach));
-        target.Y = 0;
-        var standing = NearestStandingPoint(target);
-        return MathF.Abs(standing.X - target.X) + MathF.Abs(standing.Z - target.Z) > StandingTolerance ? null : target;
+        float reach = MathF.Min(WanderReach, speed * maximumRunDuration);
+        var target = closeUp.Target(Node, reach) ?? Node.Position + new Vector3(Range(-reach, reach), 0, Range(-reach, reach));
+        if (CanStand(target)) return target;
+        var inland = (Node.Parent?.Position ?? Vector3.Zero) - Node.Position;
+        inland.Y = 0;
+        if (inland.LengthSquared() < 1e-8f) return null;
+        target = Node.Position + Vector3.Normalize(inland) * Range(reach * 0.5f, reach);
+        return CanStand(target) ? target : null;
     }
+
+    static float Flat(Vector3 v) => MathF.Abs(v.X) + MathF.Abs(v.Z);
+
+    bool CanStand(Vector3 point) => Flat(NearestStandingPoint(point with { Y = 0 }) - point) <= StandingTolerance;
 
     IEnumerator<Wait?> MoveStep(NavAgent agent, float targetHeight)
     {
