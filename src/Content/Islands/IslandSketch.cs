@@ -259,38 +259,10 @@ internal sealed class IslandSketch
                 if (chosen.Any(c => Vector2.Distance(c, own) < spacing / WorldScale)) continue;
                 chosen.Add(own);
             }
-            if (chosen.Count >= wanted || spacing < 0.15f) return SpreadOrder(chosen);
+            if (chosen.Count >= wanted || spacing < 0.15f) return chosen;
             spacing *= 0.92f;
         }
     }
-
-    /// <summary>
-    /// The points found from the middle outwards, reordered so that the first few, which a new player's animals
-    /// take, already lie all over the island: the index's bits reversed walk the equal-area rings middle, rim,
-    /// halfway and so on. The rest follow from the middle outwards, so a full island's last free points are at
-    /// the rim, where an even spread needs the fewest.
-    /// </summary>
-    static List<Vector2> SpreadOrder(List<Vector2> fromMiddle)
-    {
-        int bits = 0;
-        while (1 << bits < fromMiddle.Count) bits++;
-        var spread = new List<Vector2>(fromMiddle.Count);
-        var taken = new bool[fromMiddle.Count];
-        for (int k = 0; k < 1 << bits && spread.Count < SpreadFirst; k++)
-        {
-            int i = 0;
-            for (int b = 0; b < bits; b++) i |= (k >> b & 1) << (bits - 1 - b);
-            if (i >= fromMiddle.Count) continue;
-            spread.Add(fromMiddle[i]);
-            taken[i] = true;
-        }
-        for (int i = 0; i < fromMiddle.Count; i++)
-            if (!taken[i]) spread.Add(fromMiddle[i]);
-        return spread;
-    }
-
-    /// <summary>How many spawn points, from the first, are spread over the whole island.</summary>
-    const int SpreadFirst = 24;
 
     // ---- the node ------------------------------------------------------------------------------
 

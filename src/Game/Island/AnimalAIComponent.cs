@@ -17,12 +17,9 @@ public sealed class AnimalAIComponent : Component
 {
     const float ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float WanderReach = 5, FollowReach = 1;
-    /// <summary>How near, in world units, a wander's target must be to where the animal could stand.</summary>
-    const float StandingTolerance = 1e-3f;
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
-    readonly CloseUpFacing closeUp = new();
 
     public Node? model { get; set; }
     public AnimalAnimationController? animationController { get; set; }
@@ -227,44 +224,18 @@ public sealed class AnimalAIComponent : Component
         }
         else
         {
+            destination = Node.Position + new Vector3(Range(-WanderReach, WanderReach), 0, Range(-WanderReach, WanderReach));
             walk = CommonLogic.CheckChance(runChange);
-            if (WanderTarget(SpeedFor(walk)) is not { } target) return false;
-            destination = target;
         }
         destination.Y = 0;
         agent.IsStopped = false;
         if (!agent.SetDestination(destination)) return false;
         float targetHeight = isFlying ? Range(minimumHeight, maximumHeight) : BaseOffset;
-        agent.Speed = SpeedFor(walk);
+        agent.Speed = GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
         Play(isFlying ? AnimationType.Flying : walk ? AnimationType.Walk : AnimationType.Run);
         move = MoveStep(agent, targetHeight);
         return true;
     }
-
-    float SpeedFor(bool walk) => GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
-
-    /// <summary>
-    /// A random point around the animal, about as far as it gets in one move, or none when it finds nowhere to
-    /// stand. Far targets make moves that are cut short on the way, and the ways between random points cross
-    /// the middle, so they crowd the island's middle. One in the sea or a rock is not moved onto the shore,
-    /// which with the crowd's jostling would pack the shore: the animal turns back inland instead. Under a
-    /// close-up it comes towards the camera.
-    /// </summary>
-    Vector3? WanderTarget(float speed)
-    {
-        float reach = MathF.Min(WanderReach, speed * maximumRunDuration);
-        var target = closeUp.Target(Node, reach) ?? Node.Position + new Vector3(Range(-reach, reach), 0, Range(-reach, reach));
-        if (CanStand(target)) return target;
-        var inland = (Node.Parent?.Position ?? Vector3.Zero) - Node.Position;
-        inland.Y = 0;
-        if (inland.LengthSquared() < 1e-8f) return null;
-        target = Node.Position + Vector3.Normalize(inland) * Range(reach * 0.5f, reach);
-        return CanStand(target) ? target : null;
-    }
-
-    static float Flat(Vector3 v) => MathF.Abs(v.X) + MathF.Abs(v.Z);
-
-    bool CanStand(Vector3 point) => Flat(NearestStandingPoint(point with { Y = 0 }) - point) <= StandingTolerance;
 
     IEnumerator<Wait?> MoveStep(NavAgent agent, float targetHeight)
     {

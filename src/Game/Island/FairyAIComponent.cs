@@ -13,10 +13,6 @@ namespace Menagerie.Game.Island;
 public sealed class FairyAIComponent : Component
 {
     const float WanderReach = 5, ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
-    /// <summary>The share of a move's time budget that a close-up's wander takes to fly.</summary>
-    const float CloseUpReachShare = 0.6f;
-
-    readonly CloseUpFacing closeUp = new();
     const float HeightTolerance = 0.1f, RevealSeconds = 3;
 
     public Node? model { get; set; }
@@ -183,9 +179,7 @@ public sealed class FairyAIComponent : Component
         currentState = "Move";
         float timeLeft = maximumFlyingDuration;
         if (navMeshAgent is not { IsActiveAndEnabled: true } agent) yield break;
-        // Under a close-up she comes towards the camera, no farther than she flies in one move.
-        var destination = closeUp.Target(Node, GetAdjustScale() * speed * maximumFlyingDuration * CloseUpReachShare)
-            ?? Node.Position + new Vector3(Range(-WanderReach, WanderReach), 0, Range(-WanderReach, WanderReach));
+        var destination = Node.Position + new Vector3(Range(-WanderReach, WanderReach), 0, Range(-WanderReach, WanderReach));
         destination.Y = 0;
         agent.IsStopped = false;
         if (!agent.SetDestination(destination)) yield break;

@@ -33,11 +33,7 @@ public class IslandModelTests
         float closest = points.SelectMany((a, i) => points.Skip(i + 1).Select(b => Vector3.Distance(a, b))).Min();
         Assert.True(closest * scale > 0.2f, $"two points only {closest * scale:F2} world units apart");
         float walkRadius = area.Outline.Max(v => v.Length());
-        bool InMiddle(Vector3 p) => new Vector2(p.X, p.Z).Length() < walkRadius * 0.5f;
-        Assert.True(points.Count(InMiddle) >= 12, "the middle of the island stays empty");
-        // A new player's few animals take the first points: they stand all over the island, not in a huddle.
-        var firsts = points.Take(16).ToList();
-        Assert.InRange(firsts.Count(InMiddle), 2, 10);
+        Assert.True(points.Count(p => new Vector2(p.X, p.Z).Length() < walkRadius * 0.5f) >= 12, "the middle of the island stays empty");
         Assert.True(area.Contains(Vector2.Zero), "the present box has no open ground in the middle");
         Assert.NotNull(island.Child("BoxPoint"));
         Assert.NotNull(island.Child("FairyPoint"));

@@ -45,7 +45,6 @@ public class IslandLifeTests(ITestOutputHelper output)
         Assert.Empty(census.FlyersOutOfView);
         // Spread over the land: the shore holds not many more than an even spread would put there.
         Assert.True(census.ShoreShare <= census.ShoreAreaShare + 0.15f, $"{census.ShoreShare:P0} line the shore");
-        Assert.True(census.MiddleShare <= census.MiddleAreaShare + 0.15f, $"{census.MiddleShare:P0} crowd the middle");
         Assert.InRange(census.Pace, 0.5f, 1.6f);
         Assert.Empty(game.Errors);
     }

@@ -174,36 +174,24 @@ public class LobbyCameraTests
     }
 
     [Fact]
-    public void A_close_up_brings_its_animal_towards_the_camera_and_fades_those_in_the_way_until_the_camera_is_back()
+    public void A_close_up_fades_the_animals_in_its_way_until_the_camera_is_back()
     {
         using var game = IslandLifeTests.Everyone(level: 8);
         var animals = game.Need("Animals");
         var prefab = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[101].Prefab;
         var followed = game.Need(prefab);
-        var other = animals.Children.First(c => c != followed && c.Get<AnimalAIComponent>() is not null);
         var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
-        var facing = new CloseUpFacing();
         float Alpha(Node creature) => creature.GetInChildren<MeshRenderer>()!.Tint.A;
         game.Wait(seconds: 2);
-        Assert.Null(facing.Target(followed, 1));
+        Assert.All(animals.Children, c => Assert.Equal(1, Alpha(c)));
 
         top.PlayAnimalViewMode(101);
         game.Wait(seconds: 3);
-        var toCamera = -game.Need("Lobby Camera").Forward with { Y = 0 };
-        toCamera = Vector3.Normalize(toCamera);
-        for (int i = 0; i < 20; i++)
-        {
-            var step = facing.Target(followed, 1)!.Value - followed.Position;
-            Assert.InRange(Vector3.Dot(step, toCamera), 0.5f, 1);
-            Assert.InRange(Vector3.Cross(toCamera, step).Y, -0.4f, 0.4f);
-        }
-        Assert.Null(facing.Target(other, 1));
         Assert.Equal(1, Alpha(followed));
         Assert.Contains(animals.Children, c => c.GetInChildren<MeshRenderer>() is { Tint.A: < 0.5f });
 
         game.Press(Key.Escape);
         game.Wait(seconds: 3);
-        Assert.Null(facing.Target(followed, 1));
         Assert.All(animals.Children, c => Assert.Equal(1, Alpha(c)));
     }
 }
