@@ -151,15 +151,8 @@ public static class FurtherSpecies
         {
             Size = 1f, Coat = C("#B89A7A"), Belly = C("#D8C2A4"), Face = C("#F4E4CA"), Accent = C("#8A6E54"), Feet = C("#8A6E54"),
             Body = new(0.29f, 0.31f, 0.26f), Head = 0.35f, Ears = Ears.None, Snout = Snout.Button, Nose = C("#4A3428"), Tail = Tail.None,
-            LegRadius = 0.085f, LegLength = 0.35f,
-            Marks = (t, a) =>
-            {
-                var (p, n) = a.OnHead(0, 0);
-                t.Ball(Bone.Head, C("#F4E4CA"), p - n * 0.1f, a.HeadRadii * new Vector3(0.8f, 0.68f, 0.4f), n, Toy.Coarse);
-                Marks.EyePatches(t, a, new Look { EyeSpread = 27, EyeHeight = 8 }, C("#6E5440"), 0.95f);
-                var (m, mn) = a.OnHead(0, -20);
-                t.Ball(Bone.Head, C("#6E5440"), m, new Vector3(0.06f, 0.012f, 0.02f), mn, Toy.Tiny);
-            },
+            LegRadius = 0.085f, LegLength = 0.35f, EyeBulge = 0.12f, EyeSpread = 30, EyeHeight = 6,
+            Marks = SlothFace,
         })
         { Move = SpecialMove.HeadShake, Action = SpecialActionKind.OwnMove, Cadence = 1.1f },
 
@@ -278,4 +271,37 @@ public static class FurtherSpecies
         })
         { Move = SpecialMove.Spin, Action = SpecialActionKind.OwnMove, Flies = true, Cadence = 2.6f },
     ];
+
+    /// <summary>
+    /// The sloth's sleepy face, drawn on the head its plan gave it so its footprint stays as it is: a broad pale
+    /// mask over the head's front, with the eyes raised on it in brown rims, a dark streak from each eye running
+    /// down and outwards, a button nose and a small smile.
+    /// </summary>
+    static void SlothFace(Toy t, Anatomy a)
+    {
+        var front = a.OnHead(0, 0).Point;
+        var radii = a.HeadRadii * new Vector3(0.9f, 0.88f, 0.96f);
+        var middle = new Vector3(a.HeadCenter.X, a.HeadCenter.Y - a.HeadRadii.Y * 0.06f, front.Z - radii.Z + SlothMaskProud);
+        t.Ball(Bone.Head, SlothMask, middle, radii, Toy.Fine);
+        (Vector3 Point, Vector3 Normal) OnMask(float yaw, float pitch)
+        {
+            float y = yaw * MathF.PI / 180, p = pitch * MathF.PI / 180;
+            var dir = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
+            return (middle + dir * radii, Vector3.Normalize(dir / radii));
+        }
+        Toy.Both(side =>
+        {
+            var (q, qn) = OnMask(side * 40, -4);
+            var outward = Vector3.Normalize(qn + new Vector3(side * 0.3f, -0.3f, 0));
+            t.Dome(Bone.Head, SlothStreak, q - qn * 0.012f, new Vector3(0.1f, 0.05f, 0.024f), outward, Toy.Tiny);
+        });
+        var (nose, nn) = OnMask(0, -6);
+        t.Dome(Bone.Head, C("#4A3428"), nose - nn * 0.01f, new Vector3(0.05f, 0.035f, 0.03f), nn, Toy.Tiny);
+        var (mouth, mn) = OnMask(0, -22);
+        t.Ball(Bone.Head, SlothStreak, mouth, new Vector3(0.05f, 0.01f, 0.014f), mn, Toy.Tiny);
+    }
+
+    /// <summary>How far the sloth's mask stands out of the head's front; its eyes are raised clear of it.</summary>
+    const float SlothMaskProud = 0.03f;
+    static readonly Color SlothMask = Color.Hex("#F4E4CA"), SlothStreak = Color.Hex("#5E4634");
 }

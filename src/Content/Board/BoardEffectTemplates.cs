@@ -12,8 +12,14 @@ namespace Menagerie.Content.Board;
 /// <summary>The four pooled board effects: the coins an animal earns, tap coins, the merge burst and the experience orb.</summary>
 public static class BoardEffectTemplates
 {
-    const float TextSeconds = 1.1f, TextRise = 70;
+    /// <summary>
+    /// A full board pays every slot in turn, so each animal's coins rise only within its own slot, a little
+    /// smaller than the board's labels and below the grade badge, and are gone well before that slot pays again.
+    /// </summary>
+    const float TextSeconds = 0.95f, TextFrom = -24, TextRise = 36, TextScale = 0.85f;
     const float TapSeconds = 0.9f;
+    /// <summary>Where each tap's coins rise, in turn: the auto-touch booster taps five times a second at one button, and a fountain reads better than a stack.</summary>
+    static readonly float[] TapSway = [0, -34, 30, -14, 42, -40, 16];
     const float BurstSeconds = 0.75f;
     /// <summary>The orb glows for its 0.8 s flight, then pops at the counter.</summary>
     const float OrbSeconds = 1.05f, OrbFlight = 0.8f;
@@ -39,10 +45,10 @@ public static class BoardEffectTemplates
             Sample = t =>
             {
                 float u = t / TextSeconds;
-                float pop = u < 0.15f ? 0.6f + 0.6f * (u / 0.15f) : u < 0.25f ? 1.2f - 0.2f * ((u - 0.15f) / 0.1f) : 1;
+                float pop = TextScale * (u < 0.15f ? 0.75f + 0.35f * (u / 0.15f) : u < 0.25f ? 1.1f - 0.1f * ((u - 0.15f) / 0.1f) : 1);
                 label.LocalScale = new Vector3(pop, pop, 1);
-                label.Rect!.AnchoredPosition = new Vector2(0, 20 + TextRise * Easing.Apply(Ease.OutCubic, u));
-                text.Alpha = u < 0.65f ? 1 : 1 - (u - 0.65f) / 0.35f;
+                label.Rect!.AnchoredPosition = new Vector2(0, TextFrom + TextRise * Easing.Apply(Ease.OutCubic, u));
+                text.Alpha = u < 0.1f ? u / 0.1f : u < 0.55f ? 1 : 1 - (u - 0.55f) / 0.45f;
             },
         }.OnEnd(effect.EndAnimation));
         effect.animator = root.Add(animator);
@@ -73,6 +79,9 @@ public static class BoardEffectTemplates
         var text = label.Get<Text>()!;
         var effect = root.Add(new UITapEffect { text = text });
         var animator = new Animator();
+        float sway = 0;
+        // Picked by the clock, so taps a fifth of a second apart take neighbouring places whichever pooled copy plays them.
+        void NextPlace() => sway = TapSway[(int)((root.World?.Time.UnscaledNow ?? 0) / 0.2) % TapSway.Length];
         foreach (var (state, size) in new[] { (UITapEffect.State, 1f), (UITapEffect.CriticalState, 1.5f) })
         {
             int count = size > 1 ? 12 : 6;
@@ -83,10 +92,14 @@ public static class BoardEffectTemplates
                     float u = t / TapSeconds;
                     float pop = (u < 0.2f ? 0.5f + 0.7f * (u / 0.2f) : 1.2f - 0.2f * MathF.Min(1, (u - 0.2f) / 0.2f)) * size;
                     label.LocalScale = new Vector3(pop, pop, 1);
-                    label.Rect!.AnchoredPosition = new Vector2(0, 30 + 60 * Easing.Apply(Ease.OutCubic, u));
+                    label.Rect!.AnchoredPosition = new Vector2(sway, 30 + 60 * Easing.Apply(Ease.OutCubic, u));
                     text.Alpha = u < 0.6f ? 1 : 1 - (u - 0.6f) / 0.4f;
                 },
-            }.On(0, () => particles.Burst(count)).OnEnd(effect.EndAnimation));
+            }.On(0, () =>
+            {
+                NextPlace();
+                particles.Burst(count);
+            }).OnEnd(effect.EndAnimation));
         }
         effect.animator = root.Add(animator);
         root.SetActive(false);

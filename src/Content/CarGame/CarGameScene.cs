@@ -97,7 +97,7 @@ public static class CarGameScene
         var (button, _) = PopupKit.Button("Button Reset", "UI/button_green", Ui.At(0, -95, 360, 110), ui.ResetGame, "car.button.reset", size: 40);
         var card = Ui.Image("Result Card", "UI/panel", Ui.At(0, 60, 640, 460), type: ImageType.Sliced);
         foreach (var child in new[] { result, saved, button }) card.AddChild(child);
-        var resetGroup = Ui.Box("Result Panel", r => r.Stretch(), Ui.Solid("Shade", Palette.Dim.WithAlpha(0.3f), r => r.Stretch()), card);
+        var resetGroup = Ui.Box("Result Panel", r => r.Stretch(), Ui.Cover("Shade", Palette.Dim.WithAlpha(0.3f), blocks: false), card);
 
         var game = Ui.Box("Game", r => r.Stretch(), area, bg, title, timer, resetGroup);
         var main = Ui.Box("Main", r => r.Stretch(),

@@ -121,7 +121,7 @@ public static class IslandChange
         control.SetActive(false);
 
         var mist = Ui.Fill(MistName,
-            Ui.Solid("Haze", Palette.SkyHorizon),
+            Ui.Cover("Haze", Palette.SkyHorizon, blocks: false),
             Ui.Image("Cloud Left", "Icons/glow", Ui.At(-220, 120, 900, 900), Color.White),
             Ui.Image("Cloud Right", "Icons/glow", Ui.At(240, -160, 900, 900), Color.White));
         mist.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });

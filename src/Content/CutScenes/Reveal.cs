@@ -111,7 +111,7 @@ public static class Reveal
     /// <summary>Over the island, under the popups: the tap catcher with its prompt, the hand and the burst.</summary>
     public static Node Layer()
     {
-        var surface = Ui.Solid("Present Touch", Color.White.WithAlpha(0), Ui.Stretch(), blocks: true);
+        var surface = Ui.Cover("Present Touch", Color.White.WithAlpha(0));
         var prompt = Popups.PopupKit.Localized("ui.present.tap", 54, Ui.At(0, -300, 640, 110), Color.White, Palette.Ink);
         Popups.PopupKit.Fit(prompt);
         prompt.Add(new Pulse { Swell = 0.06f, Period = 1.2f });

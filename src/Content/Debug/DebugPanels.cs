@@ -145,7 +145,7 @@ public static class DebugPanels
         close.Add(new Button()).Clicked += test.Close;
 
         var panel = Ui.Box(TestPanelName, Ui.Stretch(),
-            Ui.Solid("Dim", Palette.Dim, blocks: true),
+            Ui.Cover("Dim", Palette.Dim),
             Ui.Box("Panel", Ui.At(0, -24, 720, 1150),
                 Ui.Image("Back", "UI/panel", r => r.Stretch(), type: ImageType.Sliced),
                 Ui.Label("Title", "Test", 40, Ui.At(0, -44, 400, 60, 0.5f, 1)),

@@ -87,10 +87,10 @@ public static class EventBoardScreen
     {
         var screen = new UIEventBoard();
 
-        var sky = Ui.Solid("Sky", Night, blocks: true);
+        var sky = Ui.Cover("Sky", Night);
         var moonGlow = Ui.Image("Moon Glow", "Icons/glow", Ui.At(250, 560, 260, 260), Moon.WithAlpha(0.35f));
         var moon = Ui.Image("Moon", "Icons/glow", Ui.At(250, 560, 110, 110), Moon);
-        var glade = Ui.Solid("Glade", Glade, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(750, 660)));
+        var glade = Ui.Cover("Glade", Glade, r => r.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(750, 660)), blocks: false);
         var stars = Stars();
 
         var title = PopupKit.Localized("ui.popuptitle.animalevent", 40, Ui.At(0, 610, 520, 60), Color.White, Palette.Ink);
@@ -270,7 +270,7 @@ public static class EventBoardScreen
     /// <summary>The night shade the board opens and closes behind; the switch happens while it is darkest.</summary>
     static (Node Node, FadeInOutView Fade) Shade()
     {
-        var cover = Ui.Solid("Shade", Night.WithAlpha(0), blocks: true);
+        var cover = Ui.Cover("Shade", Night.WithAlpha(0));
         var image = cover.Get<Image>()!;
         var node = Ui.Fill("Shade Root", cover);
         var fade = node.Add(new FadeInOutView { parent = node });

@@ -7,10 +7,12 @@ namespace Menagerie.Content.Islands;
 /// <summary>Two rings of soft clouds around the island, in world units, drifting slowly in opposite directions.</summary>
 internal static class CloudModel
 {
+    public const string NearRing = "CloudsNear";
+
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        root.AddChild(Ring("CloudsNear", detail, count: 4, radius: 6.6f, height: 1.7f, size: 0.75f, speed: 0.9f, seed: 1));
+        root.AddChild(Ring(NearRing, detail, count: 4, radius: 6.6f, height: 1.7f, size: 0.75f, speed: 0.9f, seed: 1));
         root.AddChild(Ring("CloudsFar", detail, count: 6, radius: 13, height: 1.2f, size: 1.3f, speed: -0.5f, seed: 7));
         return root;
     }

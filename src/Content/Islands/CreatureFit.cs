@@ -88,6 +88,9 @@ public sealed class CreatureFit : Component
             fairy.minimumHeight = FairyFlyFrom;
             fairy.maximumHeight = FairyFlyTo;
             fairy.changeOffsetSpeed = 0.15f;
+            // The depth a new fairy comes out of the present at is sized for far larger islands than these and
+            // would bury her under the one she is revealed on: she comes out standing where the camera looks.
+            if (Node.Get<NavAgent>() is { BaseOffset: < 0 } buried) buried.BaseOffset = 0;
             FillFairyScales(fairy);
             fairy.UpdateScale();
             // Her model is scaled by her island list over the animals' parent; the list's entry is applied again when asked.

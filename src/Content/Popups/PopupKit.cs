@@ -28,7 +28,7 @@ public static class PopupKit
     /// </summary>
     public static Node Popup(UIPopupType type, UIPopupBase popup, Node panel)
     {
-        var dim = Ui.Solid("Background Alpha", Palette.Dim, blocks: true);
+        var dim = Ui.Cover("Background Alpha", Palette.Dim);
         var root = Ui.Fill($"Popup Canvas ({type})", dim, panel);
         root.Add(new Canvas());
         var group = root.Add(new CanvasGroup());

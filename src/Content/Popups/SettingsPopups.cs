@@ -139,19 +139,23 @@ public static class SettingsPopups
         return node;
     }
 
+    /// <summary>The language list is wider than other popups, so every name keeps a readable size in its button.</summary>
+    const float LanguagePanelWidth = 700, LanguageButtonWidth = 316;
+
     static Node Language()
     {
         var popup = new UILanguagePopup();
         var handlers = popup.LanguageHandlers;
-        var list = Inset("Languages", Ui.At(0, 28, 600, 720));
+        var list = Inset("Languages", Ui.At(0, 28, LanguagePanelWidth - 40, 720));
+        float column = LanguageButtonWidth / 2 + 4;
         for (int i = 0; i < LanguageCodes.Length; i++)
         {
-            float x = i % 2 == 0 ? -147 : 147, y = 307 - 88 * (i / 2);
-            var check = Ui.Image("Check", "Icons/check", Ui.At(16, 2, 48, 48, anchorX: 0));
-            // Wide enough that the longest names keep a readable size on one line.
-            var label = Localized("language." + LanguageCodes[i], 30, Ui.Stretch(66, 12, 12, 8), align: TextAnchor.MiddleLeft);
-            Fit(label);
-            var button = Clickable(Ui.Image("Button " + LanguageCodes[i], "UI/button_cream", Ui.At(x, y, 286, 80), type: ImageType.Sliced), handlers[i]);
+            float x = i % 2 == 0 ? -column : column, y = 307 - 88 * (i / 2);
+            var check = Ui.Image("Check", "Icons/check", Ui.At(10, 2, 44, 44, anchorX: 0));
+            // The longest names take two lines rather than shrink to a whisper on one.
+            var label = Localized("language." + LanguageCodes[i], 30, Ui.Stretch(56, 8, 12, 6), align: TextAnchor.MiddleLeft);
+            Fit(label).LineSpacing = 0.9f;
+            var button = Clickable(Ui.Image("Button " + LanguageCodes[i], "UI/button_cream", Ui.At(x, y, LanguageButtonWidth, 80), type: ImageType.Sliced), handlers[i]);
             button.AddChild(check);
             button.AddChild(label);
             list.AddChild(button);
@@ -159,7 +163,7 @@ public static class SettingsPopups
         }
         var (cancel, _) = Button("Button Cancel", "UI/button_cream", Ui.At(0, 0, 250, 100), popup.OnClickCancelButton, "ui.button.cancel");
         var (okay, _) = Button("Button Okay", "UI/button_green", Ui.At(0, 0, 250, 100), popup.OnClickOkayButton, "ui.button.okay");
-        var (panel, _) = Panel(1000, "ui.popuptitle.language", close: popup.OnClickCancelButton, children:
+        var (panel, _) = Panel(1000, "ui.popuptitle.language", LanguagePanelWidth, close: popup.OnClickCancelButton, children:
         [
             list,
             Row("Buttons", Ui.At(0, -412, 560, 100), 24, cancel, okay),

@@ -29,6 +29,7 @@ public static class LobbyScene
         SetMood(IslandMood.Day, lens, light);
         var stage = new IslandStage(1);
         scene.Add(stage.Root);
+        camera.Add(new CloseUpClearing { follow = follow, stage = stage });
 
         // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
         var effects = Ui.Layer("Effects", 20);

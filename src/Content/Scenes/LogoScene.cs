@@ -14,7 +14,7 @@ public static class LogoScene
     {
         var logo = Ui.Image("Logo", "Logo/logo", Ui.At(0, 60, 560, 360));
         var uiRoot = Ui.RootCanvas("UI Root", 0,
-            Ui.Solid("Background", Palette.Panel),
+            Ui.Cover("Background", Palette.Panel, blocks: false),
             logo,
             Ui.Fill("Popup Root"));
         scene.Add(uiRoot);

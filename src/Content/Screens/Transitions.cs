@@ -22,7 +22,7 @@ public static class Transitions
 
     static Node FadeInOut()
     {
-        var cover = Ui.Solid("Cover", Palette.Panel.WithAlpha(0), blocks: true);
+        var cover = Ui.Cover("Cover", Palette.Panel.WithAlpha(0));
         var logo = Ui.Image("Logo", null, Ui.At(0, 80, 520, 330), Color.White.WithAlpha(0));
         logo.Add(new FollowAlpha { Source = cover.Get<Image>() });
         var fill = Ui.Image("Fill", "UI/bar_fill", r => r.Stretch(6, 6, 6, 6), type: ImageType.Sliced);

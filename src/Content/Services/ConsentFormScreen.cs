@@ -32,7 +32,7 @@ public static class ConsentFormScreen
         panel.Add(new SpringOpen());
 
         var root = Overlay("Consent Form",
-            Ui.Solid("Dim", Palette.Dim, blocks: true),
+            Ui.Cover("Dim", Palette.Dim),
             panel);
         root.Add(new ConsentFormView { allowButton = allow.Get<Button>(), declineButton = decline.Get<Button>() });
         return root;

@@ -54,9 +54,9 @@ static class ServiceWidgets
 
     /// <summary>Full-screen sky in the advert blue, lighter towards the middle, that swallows every touch.</summary>
     public static Node Backdrop() => Ui.Fill("Backdrop",
-        Ui.Solid("Blue", Palette.Advert, blocks: true),
+        Ui.Cover("Blue", Palette.Advert),
         Ui.Image("Glow", "Icons/glow", Ui.At(0, 80, 1300, 1300), Palette.SkyHorizon.WithAlpha(0.7f)),
-        Ui.Solid("Sea", Palette.Shallows.WithAlpha(0.55f), r => r.Stretch(0, 0, 0, 960)));
+        Ui.Cover("Sea", Palette.Shallows.WithAlpha(0.55f), r => r.Stretch(0, 0, 0, 960), blocks: false));
 
     public static Node Arrow(float x, float y) => Ui.Image("Arrow", "Icons/arrow", Ui.At(x, y, 40, 40));
 }

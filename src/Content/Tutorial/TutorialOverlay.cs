@@ -23,7 +23,7 @@ public static class TutorialOverlay
 
     public static Node Build()
     {
-        var background = Ui.Solid("Background", Palette.Dim, Ui.Stretch(), blocks: true);
+        var background = Ui.Cover("Background", Palette.Dim);
         background.Tag = "TutorialBackground";
         var lifted = Ui.Fill("Tutorial Parent");
         var (tap, tapObject) = TapIsland();

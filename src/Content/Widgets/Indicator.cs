@@ -10,7 +10,7 @@ public static class Indicator
     {
         var spinner = Ui.Image("Image", "Icons/sparkle", Ui.At(0, 0, 120, 120));
         spinner.Add(new Spin { DegreesPerSecond = -240 });
-        var background = Ui.Solid("Image Background", Palette.Dim, blocks: true);
+        var background = Ui.Cover("Image Background", Palette.Dim);
         background.AddChild(spinner);
         var root = Ui.RootCanvas("Indicator", 1000, Ui.Fill("Parent", background));
         root.Add(new UIIndicator());

@@ -54,6 +54,17 @@ public static class Ui
         return node;
     }
 
+    /// <summary>
+    /// A solid that reaches the window's left and right edges even where a wide window leaves the upright layout a column
+    /// in the middle: dimmings, fades and backdrops meant to cover the whole screen.
+    /// </summary>
+    public static Node Cover(string name, Color color, Action<RectTransform>? layout = null, bool blocks = true)
+    {
+        var node = Solid(name, color, layout, blocks);
+        node.Rect!.SpansScreenWidth = true;
+        return node;
+    }
+
     /// <summary>Ink text on cream, or white with an outline when <paramref name="outline"/> is given.</summary>
     public static Node Label(string name, string text, float size, Action<RectTransform>? layout = null, Color? color = null, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
     {

@@ -19,6 +19,8 @@ public sealed class CanvasWalker
         public bool BlocksRaycasts;
         public bool Interactable;
         public float Scale;
+        /// <summary>The whole screen in pixels, which a cover reaches past its canvas's edges.</summary>
+        public RectF Screen;
     }
 
     public void Walk(World world, Action<Graphic, State> visit)
@@ -41,7 +43,7 @@ public sealed class CanvasWalker
             var root = canvas.Node.Rect?.RootCanvas ?? canvas;
             // Nothing of a canvas shows or takes touches outside the part of the screen it covers.
             var clip = root.IsRoot ? screen.Intersect(root.PixelRect) : screen;
-            var state = new State { Alpha = 1, Clip = clip, BlocksRaycasts = true, Interactable = true, Scale = root.ScaleFactor };
+            var state = new State { Alpha = 1, Clip = clip, BlocksRaycasts = true, Interactable = true, Scale = root.ScaleFactor, Screen = screen };
             if (!canvas.IsRoot) state = Inherited(canvas.Node.Parent, state);
             Visit(canvas.Node, state, visit, isStart: true);
         }
@@ -58,6 +60,7 @@ public sealed class CanvasWalker
 
     static State Apply(Node node, State state)
     {
+        if (node.Rect is { SpansScreenWidth: true }) state.Clip = state.Screen;
         if (node.Get<CanvasGroup>() is { } g)
         {
             state.Alpha *= g.Alpha;

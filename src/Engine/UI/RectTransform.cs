@@ -12,6 +12,7 @@ public sealed class RectTransform
     readonly Node node;
     Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), anchoredPosition, sizeDelta = new(100);
     Vector2 drawOffset;
+    bool spansScreenWidth;
     bool dirty = true;
     RectF rect;
     Matrix3x2 toCanvas = Matrix3x2.Identity;
@@ -27,6 +28,11 @@ public sealed class RectTransform
     public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; Changed(); } }
     /// <summary>A shift that is drawn but takes no part in layout: a pressed button sinks by it.</summary>
     public Vector2 DrawOffset { get => drawOffset; set { drawOffset = value; Changed(); } }
+    /// <summary>
+    /// A cover such as a dimming or a fade: its sides reach the window's left and right edges, past those of an
+    /// upright canvas on a wide window, and no mask or canvas edge clips it. Its height is laid out as usual.
+    /// </summary>
+    public bool SpansScreenWidth { get => spansScreenWidth; set { spansScreenWidth = value; Changed(); } }
 
     /// <summary>Fills the parent, inset by the margins (left, bottom, right, top).</summary>
     public RectTransform Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
@@ -103,6 +109,17 @@ public sealed class RectTransform
         float angle = MathX.ToEuler(node.LocalRotation).Z * MathX.Deg2Rad;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPosition);
         toCanvas = local * parentRect.LocalToCanvas;
+        if (spansScreenWidth) ReachScreenSides();
+    }
+
+    /// <summary>Widens the rectangle to the screen's left and right edges, which a centred canvas leaves uncovered.</summary>
+    void ReachScreenSides()
+    {
+        if (RootCanvas?.Node.Rect is not { } root || !Matrix3x2.Invert(toCanvas, out var toLocal)) return;
+        float screenWidth = root.anchoredPosition.X * 2 + root.sizeDelta.X;
+        float left = Vector2.Transform(Vector2.Zero, toLocal).X, right = Vector2.Transform(new Vector2(screenWidth, 0), toLocal).X;
+        float min = MathF.Min(rect.X, MathF.Min(left, right)), max = MathF.Max(rect.XMax, MathF.Max(left, right));
+        rect = new RectF(min, rect.Y, max - min, rect.Height);
     }
 
     /// <summary>The pivot's place in canvas units.</summary>

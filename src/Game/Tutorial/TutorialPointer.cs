@@ -39,8 +39,9 @@ public sealed class TutorialPointer : Component
         Place(PointerLoop.At(time, startPoint, movePoint));
     }
 
+    // Points are in canvas space, which on a wide window starts left of the upright column the hand is laid out in.
     void Place(Vector2 point)
     {
-        if ((rect ?? Node.Rect) is { } r) r.AnchoredPosition = new Vector2(MathF.Round(point.X), MathF.Round(point.Y));
+        if ((rect ?? Node.Rect) is { } r) r.SetCanvasPosition(new Vector2(MathF.Round(point.X), MathF.Round(point.Y)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.Tests.Support;
 using Menagerie.Engine.UI;
@@ -83,6 +84,36 @@ public class HitTestTests
         // Left of the canvas lies only the 3D view: nothing there is drawn or touched.
         Assert.Null(t.World.Events.RaycastTop(new Vector2(left - 10, 10)));
         Assert.True(parked.Node.Rect!.ContainsScreenPoint(new Vector2(left - 10, 10)));
+    }
+
+    [Fact]
+    public void A_cover_dims_and_catches_a_wide_screen_from_edge_to_edge_and_narrows_with_an_upright_one()
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Set(1920, 1080);
+        var canvas = Scenery.Canvas(t.Scene);
+        // Deep in the tree, under a panel inset from the canvas, as a popup's dimming sits.
+        var popup = new Node("Popup");
+        popup.MakeRect().Stretch(40, 40, 40, 40);
+        canvas.AddChild(popup);
+        var dim = Scenery.Image(popup, "Dim", Vector2.Zero);
+        dim.Node.Rect!.Stretch();
+        dim.Node.Rect.SpansScreenWidth = true;
+        dim.Color = new Color(0, 0, 0, 0.5f);
+        var panel = Scenery.Image(popup, "Panel", new Vector2(100, 100));
+        t.Frames();
+
+        foreach (var x in new[] { 5f, 1915f })
+            Assert.Equal(dim.Node, t.World.Events.RaycastTop(new Vector2(x, 540))?.Node);
+        Assert.Equal(panel.Node, t.World.Events.RaycastTop(Scenery.Center(panel.Node))?.Node);
+        var drawn = new FrameBuilder().Build(t.World).Commands.OfType<QuadDraw>().SelectMany(d => d.Quads).Single(q => q.Color == dim.Color);
+        Assert.Equal(0, MathF.Min(drawn.P0.X, drawn.P3.X), 0.01f);
+        Assert.Equal(1920, MathF.Max(drawn.P1.X, drawn.P2.X), 0.01f);
+        Assert.Equal(new RectF(0, 0, 1920, 1080), drawn.Clip);
+
+        t.World.Screen.Set(750, 1334);
+        Assert.Equal(dim.Node, t.World.Events.RaycastTop(new Vector2(5, 540))?.Node);
+        Assert.Equal(new Vector2(750, 1254), dim.Node.Rect.Size, new ToleranceComparer(0.01f));
     }
 
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>

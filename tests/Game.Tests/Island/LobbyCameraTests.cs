@@ -172,4 +172,26 @@ public class LobbyCameraTests
         game.Wait(seconds: 3);
         Assert.Equal(crowd, detail.Detail);
     }
+
+    [Fact]
+    public void A_close_up_fades_the_animals_in_its_way_until_the_camera_is_back()
+    {
+        using var game = IslandLifeTests.Everyone(level: 8);
+        var animals = game.Need("Animals");
+        var prefab = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[101].Prefab;
+        var followed = game.Need(prefab);
+        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
+        float Alpha(Node creature) => creature.GetInChildren<MeshRenderer>()!.Tint.A;
+        game.Wait(seconds: 2);
+        Assert.All(animals.Children, c => Assert.Equal(1, Alpha(c)));
+
+        top.PlayAnimalViewMode(101);
+        game.Wait(seconds: 3);
+        Assert.Equal(1, Alpha(followed));
+        Assert.Contains(animals.Children, c => c.GetInChildren<MeshRenderer>() is { Tint.A: < 0.5f });
+
+        game.Press(Key.Escape);
+        game.Wait(seconds: 3);
+        Assert.All(animals.Children, c => Assert.Equal(1, Alpha(c)));
+    }
 }

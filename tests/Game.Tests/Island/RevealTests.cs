@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Engine.Navigation;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board;
 using Menagerie.Game.Island;
@@ -170,6 +171,10 @@ public class RevealTests
         Assert.True(UserManager.Instance.FairyLevel1);
 
         game.Click(WaitForPresent(game));
+        game.Wait(0.5f);
+        // She shows where the present stood, not under the ground of an island far smaller than her offset was made for.
+        var fairy = Main.islandWorld!.AnimalParent.Children.Single(c => c.Get<FairyAIComponent>() is { id: 1 });
+        Assert.True(fairy.Need<NavAgent>().BaseOffset >= 0, $"she came out {fairy.Need<NavAgent>().BaseOffset} under the ground");
         var popup = game.NeedPopup<UINewFairyPopup>(8);
         Assert.False(Box.isAnimal);
         Assert.Equal(1, Box.currentID);

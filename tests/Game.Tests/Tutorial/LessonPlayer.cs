@@ -43,6 +43,10 @@ static class LessonPlayer
         Assert.NotEqual(lessons.tutorialBackgroundTag, hit!.Tag);
         Assert.True(lessons.LiftedTargets.Any(t => hit.IsChildOf(t)), $"the hand points at {hit.Name}, which is not lifted");
         if (game.HandDrags()) Assert.True(lessons.CheckCanTouch(from), "the hand starts on the dimmed background");
+        // And it is drawn there, somewhere on its way from the one to the other.
+        var drawn = lessons.pointer!.Node.Rect!.ScreenPosition;
+        float along = Math.Clamp(Vector2.Dot(drawn - from, to - from) / MathF.Max((to - from).LengthSquared(), 1e-3f), 0, 1);
+        Assert.True(Vector2.Distance(drawn, from + (to - from) * along) < 2, $"the hand is drawn at {drawn}, off its way from {from} to {to}");
     }
 
     /// <summary>Does what the hand shows, checking first that it shows something clickable.</summary>

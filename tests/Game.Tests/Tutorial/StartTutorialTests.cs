@@ -8,9 +8,9 @@ namespace Menagerie.Game.Tests.Tutorial;
 /// <summary>A new player follows the hand through the start tutorial, the title and the tap lesson.</summary>
 public sealed class StartTutorialTests
 {
-    public static GameDriver NewPlayer()
+    public static GameDriver NewPlayer(int width = 750, int height = 1334)
     {
-        var game = GameDriver.Start();
+        var game = GameDriver.Start(new DriverOptions { Width = width, Height = height });
         game.WaitForLobby();
         // The first launch's intro brings the first animal out of its present.
         Assert.True(game.TakeReveal());
@@ -18,10 +18,12 @@ public sealed class StartTutorialTests
         return game;
     }
 
-    [Fact]
-    public void A_new_player_follows_the_hand_from_the_first_purchase_to_the_tap_lesson()
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(1920, 1080)]
+    public void A_new_player_follows_the_hand_from_the_first_purchase_to_the_tap_lesson(int width, int height)
     {
-        using var game = NewPlayer();
+        using var game = NewPlayer(width, height);
         Assert.True(game.Lessons().IsTutorial);
         Assert.Equal(PurchaseButtonName, game.Lessons().LiftedTargets.FirstOrDefault()?.Name);
 

@@ -23,6 +23,7 @@ public sealed record IslandCensus(
     float ShoreShare,
     float ShoreAreaShare,
     float MiddleShare,
+    float MiddleAreaShare,
     IReadOnlyList<string> FlyersOutOfView,
     float Pace)
 {
@@ -87,13 +88,14 @@ public sealed record IslandCensus(
         float shore = walkers.Count == 0 ? 0 : walkers.Count(w => area.DistanceToOutline(w.At) * surface.Scale < ShoreBand) / (float)walkers.Count;
         float middle = walkers.Count == 0 ? 0 : walkers.Count(w => w.At.Length() < walkRadius * 0.5f) / (float)walkers.Count;
         paces.Sort();
-        float shoreArea = BandShare(area, ShoreBand / surface.Scale);
-        return new IslandCensus(creatures.Count, smallest, smallestName, newestSize, offLand, overlaps, shore, shoreArea, middle, flyersOut,
+        float shoreArea = OpenShare(area, p => area.DistanceToOutline(p) < ShoreBand / surface.Scale);
+        float middleArea = OpenShare(area, p => p.Length() < walkRadius * 0.5f);
+        return new IslandCensus(creatures.Count, smallest, smallestName, newestSize, offLand, overlaps, shore, shoreArea, middle, middleArea, flyersOut,
             paces.Count == 0 ? 0 : paces[paces.Count / 2]);
     }
 
-    /// <summary>The share of the open ground that lies in the shore band: what an even spread would put there.</summary>
-    static float BandShare(WalkableArea area, float band)
+    /// <summary>The share of the open ground where <paramref name="inside"/> holds: what an even spread would put there.</summary>
+    static float OpenShare(WalkableArea area, Func<Vector2, bool> inside)
     {
         var (min, max) = area.Extent;
         int open = 0, near = 0;
@@ -103,7 +105,7 @@ public sealed record IslandCensus(
                 var p = min + (max - min) * new Vector2((x + 0.5f) / 80, (y + 0.5f) / 80);
                 if (!area.Contains(p)) continue;
                 open++;
-                if (area.DistanceToOutline(p) < band) near++;
+                if (inside(p)) near++;
             }
         return open == 0 ? 0 : near / (float)open;
     }
@@ -121,5 +123,5 @@ public sealed record IslandCensus(
 
     public override string ToString() =>
         $"{Creatures} creatures; smallest {SmallestOnScreen:F0} ({Smallest}), newest {NewestOnScreen:F0}; off land {OffLand.Count}, " +
-        $"overlapping {Overlaps.Count}; at the shore {ShoreShare:P0} (an even spread {ShoreAreaShare:P0}), in the middle {MiddleShare:P0}; flyers out of view {FlyersOutOfView.Count}; pace {Pace:F2} lengths/s";
+        $"overlapping {Overlaps.Count}; at the shore {ShoreShare:P0} (an even spread {ShoreAreaShare:P0}), in the middle {MiddleShare:P0} (an even spread {MiddleAreaShare:P0}); flyers out of view {FlyersOutOfView.Count}; pace {Pace:F2} lengths/s";
 }

@@ -23,6 +23,7 @@ public static class ShotRunner
         new DebugShots(),
         new TimedPopupShots(),
         new TutorialShots(),
+        new WideShots(),
     ];
 
     public static int Run(string folder, string? language, string? only = null)

@@ -77,7 +77,7 @@ public static class AdvertOffers
             Ui.Image("Frame", "UI/panel", r => r.Stretch(), type: ImageType.Sliced),
             Ui.Image("Advert", "Icons/advert", Ui.At(0, 170, 150, 128)),
             seconds, take, leave);
-        var view = Ui.Fill("View", Ui.Solid("Dim", Palette.Dim, blocks: true), card);
+        var view = Ui.Fill("View", Ui.Cover("Dim", Palette.Dim), card);
         view.SetActive(false);
         var holder = Ui.Layer("Temp AD", AdvertOrder, "Overlay", view);
         var advert = holder.Add(new UITempAD { view = view, textRemainingSeconds = seconds.Get<Text>() });
