@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
 using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Engine.Animation;
 
 /// <summary>
 /// Plays named states, one at a time, and raises their events. Flags and numbers set by the game choose
-/// states through the rules added with <see cref="When"/>.
+/// states through the rules added with <see cref="When"/>; the rules are read again only once a flag, a
+/// trigger or the state has changed.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -14,6 +16,7 @@ public sealed class Animator : Component
     readonly List<(string? From, Func<Animator, bool> Condition, string To)> rules = [];
     AnimationClip? current;
     float time;
+    bool changed = true;
 
     public float Speed { get; set; } = 1;
     /// <summary>Runs on unscaled time, as popups do while the game is paused.</summary>
@@ -26,15 +29,20 @@ public sealed class Animator : Component
     public Animator Add(AnimationClip clip)
     {
         states[clip.Name] = clip;
+        changed = true;
         return this;
     }
 
     public bool HasState(string name) => states.ContainsKey(name);
 
-    /// <summary>A rule: from a state (or any, when none is named) to another once the condition holds.</summary>
+    /// <summary>
+    /// A rule: from a state (or any, when none is named) to another once the condition holds. The condition
+    /// reads only this animator's flags, numbers and triggers, so while none of them changes it needs no asking.
+    /// </summary>
     public Animator When(string? from, Func<Animator, bool> condition, string to)
     {
         rules.Add((from, condition, to));
+        changed = true;
         return this;
     }
 
@@ -52,35 +60,56 @@ public sealed class Animator : Component
             return;
         }
         current = clip;
+        changed = true;
         time = normalizedTime * clip.Length;
         clip.Sample?.Invoke(time);
     }
 
     public bool IsPlaying(string state) => current?.Name == state;
 
-    public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
     public bool GetBool(string name) => parameters.GetValueOrDefault(name) != 0;
-    public void SetFloat(string name, float value) => parameters[name] = value;
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
-    public void SetInteger(string name, int value) => parameters[name] = value;
+    public void SetInteger(string name, int value) => SetFloat(name, value);
     public int GetInteger(string name) => (int)parameters.GetValueOrDefault(name);
-    public void SetTrigger(string name) => triggers.Add(name);
-    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    public void SetFloat(string name, float value)
+    {
+        ref float slot = ref CollectionsMarshal.GetValueRefOrAddDefault(parameters, name, out _);
+        if (slot == value) return;
+        slot = value;
+        changed = true;
+    }
+
+    public void SetTrigger(string name) => changed |= triggers.Add(name);
+    public void ResetTrigger(string name) => changed |= triggers.Remove(name);
 
     /// <summary>True once for a trigger that was set; reading it uses it up.</summary>
-    public bool TakeTrigger(string name) => triggers.Remove(name);
+    public bool TakeTrigger(string name)
+    {
+        bool taken = triggers.Remove(name);
+        changed |= taken;
+        return taken;
+    }
 
     protected internal override void Update()
     {
+        if (changed) FollowRules();
+        if (current is null) return;
+        float dt = (Unscaled ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime) * Speed;
+        Advance(dt);
+    }
+
+    /// <summary>Plays the first rule that holds; with none, the rules rest until something changes.</summary>
+    void FollowRules()
+    {
+        changed = false;
         foreach (var (from, condition, to) in rules)
         {
             if (from is not null && current?.Name != from) continue;
             if (current?.Name == to) continue;
             if (condition(this)) { Play(to); break; }
         }
-        if (current is null) return;
-        float dt = (Unscaled ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime) * Speed;
-        Advance(dt);
     }
 
     void Advance(float dt)

@@ -147,23 +147,35 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     /// <summary>The nearest point of the rim, moved inwards by the margin.</summary>
     Vector2 InsideRim(Vector2 p, float margin)
     {
+        // The cell's list holds every edge within the margin of p: the nearest there, if that near, is nearest of all.
+        int cell = CellOf(p);
         float best = float.MaxValue;
-        var nearest = p;
-        var normal = Vector2.Zero;
-        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        var (nearest, normal) = (p, Vector2.Zero);
+        if (cell >= 0 && margin <= nearMargin)
+            for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
+                NearerEdge(p, nearEdges[k], ref best, ref nearest, ref normal);
+        if (best > margin * margin)
         {
-            var q = NearestOnSegment(p, corners[j], corners[i]);
-            float d = Vector2.DistanceSquared(p, q);
-            if (d >= best) continue;
-            best = d;
-            nearest = q;
-            var edge = corners[i] - corners[j];
-            normal = new Vector2(-edge.Y, edge.X) * Winding;
+            best = float.MaxValue;
+            for (int i = 0; i < corners.Length; i++) NearerEdge(p, i, ref best, ref nearest, ref normal);
         }
         float length = normal.Length();
         if (length < 1e-9f) return nearest;
         // A little past the margin, so the next test passes even at a corner.
         return nearest + normal / length * (margin * 1.05f + 1e-4f);
+    }
+
+    /// <summary>Takes the edge ending at corner i if nearer p than the best so far; of equals, the first stays.</summary>
+    void NearerEdge(Vector2 p, int i, ref float best, ref Vector2 nearest, ref Vector2 normal)
+    {
+        int j = i == 0 ? corners.Length - 1 : i - 1;
+        var q = NearestOnSegment(p, corners[j], corners[i]);
+        float d = Vector2.DistanceSquared(p, q);
+        if (d >= best) return;
+        best = d;
+        nearest = q;
+        var edge = corners[i] - corners[j];
+        normal = new Vector2(-edge.Y, edge.X) * Winding;
     }
 
     const int ClearanceCells = 64;

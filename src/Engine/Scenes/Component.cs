@@ -16,7 +16,8 @@ public abstract class Component
     internal bool EnabledState { get; set; }
     internal bool Started { get; set; }
     internal bool Destroyed { get; private set; }
-    internal int ActiveIndex { get; set; } = -1;
+    /// <summary>Where the component stands in each of the world's hook lists; −1 where it is not listed.</summary>
+    internal int[] HookSlots { get; } = [-1, -1, -1, -1];
 
     public bool Enabled
     {

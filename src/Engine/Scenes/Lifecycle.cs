@@ -1,17 +1,24 @@
+using System.Reflection;
+
 namespace Menagerie.Engine.Scenes;
 
-/// <summary>Runs the component hooks in order and keeps the list of enabled components the frame visits.</summary>
+/// <summary>
+/// Runs the component hooks in order and keeps the lists of enabled components the frame visits: every one
+/// for the rare hooks, and for each per-frame hook only the components that do something in it.
+/// </summary>
 public sealed class Lifecycle
 {
     readonly World world;
-    readonly List<Component?> active = [];
+    readonly HookList active = new(0), fixedUpdates = new(1), updates = new(2), lateUpdates = new(3);
+    readonly Dictionary<Type, FrameHooks> hooksOfType = [];
     readonly List<Component> pendingStart = [];
-    Component?[] snapshot = new Component?[64];
-    int holes;
 
     internal Lifecycle(World world) => this.world = world;
 
-    public int ActiveCount => active.Count - holes;
+    public int ActiveCount => active.Count;
+
+    [Flags]
+    enum FrameHooks { None = 0, Fixed = 1, Update = 2, Late = 4 }
 
     internal void Awaken(Component c)
     {
@@ -59,8 +66,11 @@ public sealed class Lifecycle
     void Enable(Component c)
     {
         c.EnabledState = true;
-        c.ActiveIndex = active.Count;
         active.Add(c);
+        var hooks = HooksOf(c.GetType());
+        if (hooks.HasFlag(FrameHooks.Fixed)) fixedUpdates.Add(c);
+        if (hooks.HasFlag(FrameHooks.Update)) updates.Add(c);
+        if (hooks.HasFlag(FrameHooks.Late)) lateUpdates.Add(c);
         Call(c, static x => x.OnEnable());
         if (!c.Started && c.EnabledState) pendingStart.Add(c);
     }
@@ -68,12 +78,10 @@ public sealed class Lifecycle
     internal void Disable(Component c)
     {
         c.EnabledState = false;
-        if (c.ActiveIndex >= 0 && c.ActiveIndex < active.Count && active[c.ActiveIndex] == c)
-        {
-            active[c.ActiveIndex] = null;
-            holes++;
-        }
-        c.ActiveIndex = -1;
+        active.Remove(c);
+        fixedUpdates.Remove(c);
+        updates.Remove(c);
+        lateUpdates.Remove(c);
         world.Routines.StopAll(c);
         Call(c, static x => x.OnDisable());
     }
@@ -93,34 +101,25 @@ public sealed class Lifecycle
         }
     }
 
-    internal void Each(Action<Component> hook)
-    {
-        Compact();
-        int count = active.Count;
-        if (snapshot.Length < count) snapshot = new Component?[count * 2];
-        active.CopyTo(snapshot);
-        for (int i = 0; i < count; i++)
-        {
-            var c = snapshot[i];
-            snapshot[i] = null;
-            if (c is null || !c.EnabledState || !c.Started) continue;
-            Call(c, hook);
-        }
-    }
+    internal void Each(Action<Component> hook) => active.Each(this, hook);
 
-    void Compact()
+    internal void FixedUpdates() => fixedUpdates.Each(this, static c => c.FixedUpdate());
+
+    internal void Updates() => updates.Each(this, static c => c.Update());
+
+    internal void LateUpdates() => lateUpdates.Each(this, static c => c.LateUpdate());
+
+    /// <summary>Which per-frame hooks a type overrides, looked up once per type.</summary>
+    FrameHooks HooksOf(Type type)
     {
-        if (holes == 0) return;
-        int write = 0;
-        for (int read = 0; read < active.Count; read++)
-        {
-            var c = active[read];
-            if (c is null) continue;
-            c.ActiveIndex = write;
-            active[write++] = c;
-        }
-        active.RemoveRange(write, active.Count - write);
-        holes = 0;
+        if (hooksOfType.TryGetValue(type, out var hooks)) return hooks;
+        const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        bool Overrides(string name) => type.GetMethod(name, Instance, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        hooks = (Overrides(nameof(Component.FixedUpdate)) ? FrameHooks.Fixed : 0)
+            | (Overrides(nameof(Component.Update)) ? FrameHooks.Update : 0)
+            | (Overrides(nameof(Component.LateUpdate)) ? FrameHooks.Late : 0);
+        hooksOfType[type] = hooks;
+        return hooks;
     }
 
     internal void Call(Component c, Action<Component> hook)

@@ -90,12 +90,12 @@ public sealed class World : IDisposable
         Input.BeginFrame();
         Lifecycle.RunStarts();
         int fixedSteps = Time.TakeFixedSteps();
-        for (int i = 0; i < fixedSteps; i++) Lifecycle.Each(static c => c.FixedUpdate());
+        for (int i = 0; i < fixedSteps; i++) Lifecycle.FixedUpdates();
         Events.Process();
-        Lifecycle.Each(static c => c.Update());
+        Lifecycle.Updates();
         Routines.Tick();
         Tweens.Tick();
-        Lifecycle.Each(static c => c.LateUpdate());
+        Lifecycle.LateUpdates();
         Lifecycle.RunStarts();
         pendingLoad?.Tick();
         Audio.Tick();

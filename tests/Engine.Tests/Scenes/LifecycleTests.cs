@@ -61,6 +61,43 @@ public class LifecycleTests
         Assert.Equal(3, bad.Calls.Count(c => c == "update"));
     }
 
+    abstract class Ticker(List<string> log) : Component
+    {
+        protected readonly List<string> log = log;
+
+        protected internal override void Update() => log.Add(Node.Name + " update");
+    }
+
+    sealed class InheritedTicker(List<string> log) : Ticker(log);
+
+    sealed class LateTicker(List<string> log) : Ticker(log)
+    {
+        protected internal override void LateUpdate() => log.Add(Node.Name + " late");
+    }
+
+    sealed class Idle : Component;
+
+    [Fact]
+    public void Each_frame_hook_reaches_whoever_has_it_even_inherited_in_enable_order_until_disabled()
+    {
+        using var t = new TestWorld();
+        var log = new List<string>();
+        var a = t.Scene.Add(new Node("A")).Add(new LateTicker(log));
+        t.Scene.Add(new Node("Idle")).Add(new Idle());
+        var b = t.Scene.Add(new Node("B")).Add(new InheritedTicker(log));
+        t.Frames();
+        Assert.Equal(["A update", "B update", "A late"], log);
+
+        log.Clear();
+        a.Enabled = false;
+        t.Frames();
+        a.Enabled = true;
+        t.Frames();
+        // Enabled again, it now comes after B.
+        Assert.Equal(["B update", "B update", "A update", "A late"], log);
+        Assert.Equal(3, t.World.Lifecycle.ActiveCount);
+    }
+
     sealed class Runner : Component
     {
         public int Ticks, Nested;
