@@ -127,6 +127,8 @@ public sealed class NavSurface : Component
         for (int i = 0; i < n; i++)
         {
             if (at[i] == agents[i].AreaPosition) continue;
+            // Packed that tight, a nudge of a hundredth of its width is dropped: it would cost a trip back onto the land.
+            if (overfull && Vector2.DistanceSquared(at[i], agents[i].AreaPosition) < reach[i] * reach[i] * 1e-4f) continue;
             agents[i].AreaPosition = at[i];
             agents[i].Moved = true;
         }
