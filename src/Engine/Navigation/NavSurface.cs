@@ -14,6 +14,19 @@ public sealed class NavSurface : Component
     Vector2[] at = [];
     float[] reach = [], height = [];
     bool[] moving = [];
+    int round;
+
+    /// <summary>
+    /// The most neighbours an agent examines in a round once the crowd's footprints cover the land
+    /// <see cref="CrowdedCover"/> times over: so packed, settling each against every neighbour every round only
+    /// costs more the denser they stand, and no arrangement keeps them apart anyway. A full island covers its land
+    /// about one and a half times over (footprints are generous) and is settled exactly, every agent against every
+    /// candidate, however large the biggest animal makes the grid's cells.
+    /// </summary>
+    const int CandidateBudget = 32;
+    const float CrowdedCover = 3;
+
+    readonly record struct Range(int Cell, int From, int To);
 
     public WalkableArea? Area { get; set; }
 
@@ -60,7 +73,7 @@ public sealed class NavSurface : Component
             cellOrder = new int[n * 2];
             cellOf = new int[n * 2];
         }
-        float scale = MathF.Max(Scale, 1e-6f), cell = 0;
+        float scale = MathF.Max(Scale, 1e-6f), cell = 0, footprints = 0;
         for (int i = 0; i < n; i++)
         {
             var a = agents[i];
@@ -69,7 +82,9 @@ public sealed class NavSurface : Component
             height[i] = a.BaseOffset / scale;
             moving[i] = a.IsMoving;
             cell = MathF.Max(cell, reach[i] * 2);
+            footprints += MathF.PI * reach[i] * reach[i];
         }
+        bool overfull = footprints > area.LandArea * CrowdedCover;
         if (cell <= 0) return;
         var (min, max) = area.Extent;
         int w = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cell) + 1);
@@ -90,29 +105,65 @@ public sealed class NavSurface : Component
         Array.Copy(cellStart, cellFill, buckets);
         for (int i = 0; i < n; i++) cellOrder[cellFill[Bucket(cellOf[i], shift)]++] = i;
 
+        // Each agent's candidates: the agents after it in the buckets of its cell and the eight round it.
+        Span<Range> ranges = stackalloc Range[9];
         for (int i = 0; i < n; i++)
         {
-            int cx = cellOf[i] % w, cy = cellOf[i] / w;
+            int cx = cellOf[i] % w, cy = cellOf[i] / w, count = 0, total = 0;
             for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
                 for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
                 {
                     int c = y * w + x, b = Bucket(c, shift);
                     // A bucket lists its agents in index order: those after i start past a binary search.
-                    for (int k = FirstAfter(i, cellStart[b], cellStart[b + 1]); k < cellStart[b + 1]; k++)
-                    {
-                        int j = cellOrder[k];
-                        if (cellOf[j] != c) continue;
-                        float touch = reach[i] + reach[j];
-                        if (Vector2.DistanceSquared(at[i], at[j]) < touch * touch) Push(i, j);
-                    }
+                    var range = new Range(c, FirstAfter(i, cellStart[b], cellStart[b + 1]), cellStart[b + 1]);
+                    ranges[count++] = range;
+                    total += range.To - range.From;
                 }
+            if (!overfull || total <= CandidateBudget)
+                foreach (var range in ranges[..count]) Examine(i, range.Cell, range.From, range.To);
+            else ExamineSome(i, ranges[..count], total);
         }
+        round++;
         for (int i = 0; i < n; i++)
         {
             if (at[i] == agents[i].AreaPosition) continue;
+            // Packed that tight, a nudge of a hundredth of its width is dropped: it would cost a trip back onto the land.
+            if (overfull && Vector2.DistanceSquared(at[i], agents[i].AreaPosition) < reach[i] * reach[i] * 1e-4f) continue;
             agents[i].AreaPosition = at[i];
             agents[i].Moved = true;
         }
+    }
+
+    /// <summary>Pushes i off each agent of <c>cellOrder[from..to)</c> that stands in the cell and overlaps it.</summary>
+    void Examine(int i, int cell, int from, int to)
+    {
+        for (int k = from; k < to; k++)
+        {
+            int j = cellOrder[k];
+            if (cellOf[j] != cell) continue;
+            float touch = reach[i] + reach[j];
+            if (Vector2.DistanceSquared(at[i], at[j]) < touch * touch) Push(i, j);
+        }
+    }
+
+    /// <summary>
+    /// In a crowd denser than the budget, i examines only <see cref="CandidateBudget"/> of its candidates, taken on
+    /// from where the last round's share ended, so over a few rounds it meets them all.
+    /// </summary>
+    void ExamineSome(int i, ReadOnlySpan<Range> ranges, int total)
+    {
+        int skip = (int)((long)round * CandidateBudget % total), left = CandidateBudget;
+        for (int pass = 0; pass < 2 && left > 0; pass++)
+            foreach (var range in ranges)
+            {
+                int from = range.From + skip;
+                skip = Math.Max(0, skip - (range.To - range.From));
+                if (from >= range.To) continue;
+                int to = Math.Min(range.To, from + left);
+                Examine(i, range.Cell, from, to);
+                left -= to - from;
+                if (left == 0) return;
+            }
     }
 
     /// <summary>The first place in <c>cellOrder[from..to)</c>, which is sorted, that holds an agent after <paramref name="i"/>.</summary>

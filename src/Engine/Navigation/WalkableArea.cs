@@ -260,7 +260,19 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         clearance = cells;
     }
 
-    float? winding;
+    float? winding, landArea;
+
+    /// <summary>The ground inside the rim less what the obstacles cover (taken apart, so overlapping ones count twice).</summary>
+    public float LandArea => landArea ??= MathF.Max(0, MathF.Abs(TwiceSignedArea()) / 2 - blocks.Sum(o => MathF.PI * o.Radius * o.Radius));
+
+    /// <summary>Twice the outline's area, positive when it runs anticlockwise.</summary>
+    float TwiceSignedArea()
+    {
+        float area = 0;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+            area += corners[j].X * corners[i].Y - corners[i].X * corners[j].Y;
+        return area;
+    }
 
     /// <summary>1 when the outline runs anticlockwise, −1 when clockwise: turns an edge's left normal inwards.</summary>
     float Winding
@@ -268,10 +280,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         get
         {
             if (winding is { } w) return w;
-            float area = 0;
-            for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
-                area += corners[j].X * corners[i].Y - corners[i].X * corners[j].Y;
-            winding = area >= 0 ? 1 : -1;
+            winding = TwiceSignedArea() >= 0 ? 1 : -1;
             return winding.Value;
         }
     }
