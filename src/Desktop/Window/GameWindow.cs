@@ -56,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         audio = new SdlAudioOutput();
         debug = options.Debug;
         SyncScreen();
+        using (var self = Process.GetCurrentProcess()) StartupTimes.SinceLaunch = (DateTime.Now - self.StartTime).TotalSeconds;
         world.Boot(GameContent.FirstScene);
     }
 
