@@ -166,7 +166,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     {
         const int MostPasses = 500;
         Render(list);
-        for (int i = 0; i < MostPasses && Stats.Deferred > 0; i++) Render(list);
+        for (int i = 0; i < MostPasses && Stats.Deferred > 0; i++)
+        {
+            textures.WaitForPictures();
+            Render(list);
+        }
     }
 
     static bool PaintsWholeFrame(DrawList list, int width, int height) =>

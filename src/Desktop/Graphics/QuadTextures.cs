@@ -40,11 +40,15 @@ sealed class QuadTextures : IDisposable
     public int TextPages => texts.PageCount;
     public int CachedTexts => texts.Count;
 
+    /// <summary>Waits for the vector pictures being drawn on worker threads.</summary>
+    public void WaitForPictures() => svg.WaitForPending();
+
     public void BeginFrame(double now)
     {
         spentTicks = 0;
         sprites.Sweep(now);
         texts.Sweep(now);
+        svg.Sweep(now);
     }
 
     bool OverBudget => spentTicks > BudgetMilliseconds * TicksPerMillisecond;
@@ -74,7 +78,13 @@ sealed class QuadTextures : IDisposable
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             if (!portraits.Render(s, entry, k)) entry = null;
         }
-        else if (svg.Rasterize(s, w, h, out var rgba))
+        else if (!svg.TryTake(s, w, h, now, out var rgba))
+        {
+            // Drawn on a worker thread meanwhile; a nearby size stands in, or nothing until it is ready.
+            spentTicks += Stopwatch.GetTimestamp() - start;
+            return Defer(Nearby(sprites, s.Id, bucket, now));
+        }
+        else if (rgba is not null)
         {
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             sprites.Upload(entry, rgba);

@@ -18,6 +18,7 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
     public TOVIKInstallTracker? tovikInstallTracker { get; set; }
     public Image? logo { get; set; }
     public AppTrackingAuthorization? appTracking { get; set; }
+    public TemplateWarmUp? templateWarmUp { get; set; }
     public float fadeInOutDelay { get; set; } = 0.7f;
 
     /// <summary>Set when start-up could not go on, with the reason; the host shows it and exits.</summary>
@@ -43,6 +44,7 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
             return;
         }
         StartupTimes.Mark(StartupTimes.Managers);
+        templateWarmUp?.Begin();
         GUIManager.Instance!.InitializeCurrentSceneData();
         AnalyticsStartup.InitializeGameAnalytics(World.Platform);
         World.Time.TargetFrameRate = 60;

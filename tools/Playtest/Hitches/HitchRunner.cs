@@ -9,8 +9,9 @@ using Menagerie.Playtest.Driver;
 namespace Menagerie.Playtest.Hitches;
 
 /// <summary>
-/// In a fresh process, brings the game up on the real renderer, opens every popup once and brings in every
-/// creature once, and prints the longest frame of each first appearance beside the lobby's usual frame.
+/// In a fresh process, brings the game up on the real renderer, opens every popup and brings in every creature,
+/// each twice, and prints the longest frame of each first appearance beside its second showing and the lobby's
+/// usual frame. A hitch is a first appearance over the limit and well over its second showing; any fails the run.
 /// </summary>
 public static class HitchRunner
 {
@@ -18,11 +19,16 @@ public static class HitchRunner
     public const double HitchMilliseconds = 50;
     /// <summary>A frame this many times the usual one is a hitch too.</summary>
     public const double HitchFactor = 3;
+    /// <summary>A hitch of a first appearance is also this many times the longest frame of its second showing.</summary>
+    public const double RepeatFactor = 1.5;
     const float Watch = 0.4f;
 
     public static int Run(int width, int height, TextWriter output)
     {
         long start = Stopwatch.GetTimestamp();
+        // As the desktop program does while its window opens.
+        _ = DesktopMedia.WarmUp();
+        _ = ContentWarmUp.Start();
         using var game = GameDriver.Start(new DriverOptions { SeenIntro = true, PastLessons = true, Width = width, Height = height });
         using var surface = new OffscreenSurface(width, height);
         using var renderer = DesktopMedia.CreateRenderer(surface.Gl, game.World);
@@ -41,15 +47,26 @@ public static class HitchRunner
         Line(output, "usual_frame_ms", usual);
         Line(output, "hitch_over_ms", limit);
 
-        // Each appearance twice: the second shows what the same moment costs once nothing is new.
-        int hitches = 0;
+        // Each appearance twice: the second shows what the same moment costs once nothing is new, so a busy
+        // machine's slow frames are not taken for the cost of a first appearance.
+        int hitches = 0, slow = 0;
         foreach (var appearance in FirstAppearances.All())
         {
             double first = Show(appearance, game, frames), again = Show(appearance, game, frames);
-            bool hitch = first > limit;
-            if (hitch) hitches++;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{appearance.Name} {first:0.0} ms, again {again:0.0} ms{(hitch ? " ✗" : "")}"));
+            string verdict = "";
+            if (first > limit && first > RepeatFactor * again)
+            {
+                hitches++;
+                verdict = " ✗";
+            }
+            else if (first > limit)
+            {
+                slow++;
+                verdict = " (slow both times)";
+            }
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{appearance.Name} {first:0.0} ms, again {again:0.0} ms{verdict}"));
         }
+        output.WriteLine($"slow_both_times {slow}");
         output.WriteLine($"hitches {hitches}");
 
         var errors = game.Errors.ToList();
