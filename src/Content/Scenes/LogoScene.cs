@@ -27,7 +27,7 @@ public static class LogoScene
 
         var master = new Node("SceneMaster");
         var tracking = master.Add(new AppTrackingAuthorization());
-        var warmUp = master.Add(new TemplateWarmUp());
+        var warmUp = master.Add(new TemplateWarmUp { Include = Animals.AnimalModels.WorthWarming });
         master.Add(new LogoSceneMaster { logo = logo.Get<Image>(), tovikInstallTracker = lookup, appTracking = tracking, templateWarmUp = warmUp });
         scene.Add(master);
     }

@@ -1,4 +1,3 @@
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 
@@ -6,8 +5,9 @@ namespace Menagerie.Game.Foundation;
 
 /// <summary>
 /// Builds every template once behind the logo, a few a frame, and throws the trees away: the first popup, creature
-/// or screen of the run then finds its code compiled, its meshes made at crowd and close-up detail and its layout
-/// worked out, instead of paying for them in the frame it appears.
+/// or screen of the run then finds its code compiled, its meshes made and its layout worked out, instead of paying
+/// for them in the frame it appears. Close-up detail is left to the first close-up: its code is the crowd's, and
+/// the finer meshes of every creature would stay in memory for the whole run.
 /// </summary>
 public sealed class TemplateWarmUp : Component
 {
@@ -15,6 +15,8 @@ public sealed class TemplateWarmUp : Component
     const int MostPerFrame = 6;
     const double MillisecondsPerFrame = 6;
 
+    /// <summary>Which templates to build; every one when unset.</summary>
+    public Func<string, bool>? Include { get; set; }
     public int Built { get; private set; }
     public bool Done { get; private set; }
 
@@ -25,10 +27,9 @@ public sealed class TemplateWarmUp : Component
         // Not in the logo's first frame, which already brings every manager up.
         yield return Wait.Frame;
         var clock = World.Platform.Clock;
-        var detailed = new List<IDetailLevel>();
         long frameStart = clock.GetTimestamp();
         int thisFrame = 0;
-        foreach (var path in World.Templates.Paths.ToList())
+        foreach (var path in World.Templates.Paths.Where(p => Include?.Invoke(p) != false).ToList())
         {
             if (thisFrame == MostPerFrame || clock.GetElapsedTime(frameStart).TotalMilliseconds > MillisecondsPerFrame)
             {
@@ -37,11 +38,7 @@ public sealed class TemplateWarmUp : Component
                 thisFrame = 0;
             }
             thisFrame++;
-            if (World.Templates.Find(path)?.Build() is not { } tree) continue;
-            Built++;
-            detailed.Clear();
-            tree.GetAllInChildren(detailed, includeInactive: true);
-            foreach (var level in detailed) level.Detail = 1;
+            if (World.Templates.Find(path)?.Build() is not null) Built++;
         }
         Done = true;
     }

@@ -31,13 +31,14 @@ public class StartupTests
     [Theory]
     [InlineData("US", 0.0, 0.1)]
     [InlineData("", 2.0, 2.1)]
-    public void Behind_the_logo_every_template_is_built_once_and_the_log_times_each_stage_to_the_lobby(string region, double countryFrom, double countryTo)
+    public void Behind_the_logo_the_templates_are_built_once_and_the_log_times_each_stage_to_the_lobby(string region, double countryFrom, double countryTo)
     {
         using var game = GameDriver.Start(new DriverOptions { Services = new() { DeviceCountry = region } });
         var warmUp = game.Need("SceneMaster").Get<TemplateWarmUp>()!;
         Assert.True(game.WaitUntil(() => SceneManager.Instance is { IsLoading: true }, 6));
         Assert.True(warmUp.Done);
-        Assert.Equal(game.World.Templates.Paths.Count(), warmUp.Built);
+        Assert.Equal(game.World.Templates.Paths.Count(warmUp.Include ?? (_ => true)), warmUp.Built);
+        Assert.InRange(warmUp.Built, 100, game.World.Templates.Paths.Count() - 1);
 
         game.WaitForLobby();
         var stages = StartupTimes.Stages.ToDictionary(s => s.Stage, s => s.Seconds);
