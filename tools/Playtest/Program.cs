@@ -42,7 +42,12 @@ public static class Program
             return Monkey.MonkeyRunner.Run(parsed.GetValue(minutes), first, last, parsed.GetValue(jobs), Console.Out);
         });
 
-        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench, monkey };
+        var width = new Option<int>("--width") { Description = "Width of the drawn frame in pixels.", DefaultValueFactory = _ => 540 };
+        var height = new Option<int>("--height") { Description = "Height of the drawn frame in pixels.", DefaultValueFactory = _ => 960 };
+        var hitches = new Command("hitches", "Open every popup and bring in every creature once, in a fresh game, and print the longest frame of each beside the usual one; fails on a hitch.") { width, height };
+        hitches.SetAction(parsed => Hitches.HitchRunner.Run(parsed.GetValue(width), parsed.GetValue(height), Console.Out));
+
+        var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench, monkey, hitches };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {

@@ -27,7 +27,8 @@ public static class LogoScene
 
         var master = new Node("SceneMaster");
         var tracking = master.Add(new AppTrackingAuthorization());
-        master.Add(new LogoSceneMaster { logo = logo.Get<Image>(), tovikInstallTracker = lookup, appTracking = tracking });
+        var warmUp = master.Add(new TemplateWarmUp { Include = Animals.AnimalModels.WorthWarming });
+        master.Add(new LogoSceneMaster { logo = logo.Get<Image>(), tovikInstallTracker = lookup, appTracking = tracking, templateWarmUp = warmUp });
         scene.Add(master);
     }
 }

@@ -78,7 +78,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         int at = 0;
         foreach (var c in list.Commands)
             if (c is QuadDraw q)
-                foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now);
+                foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now, width, height);
 
         if (IsViewUnderUi(list, width, height) && view.Ensure(width, height)) DrawViewUnderUi(list, width, height);
         else DrawThroughMultisampling(list, width, height);
@@ -156,6 +156,21 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             }
         }
         Array.Clear(resolved, 0, at);
+    }
+
+    /// <summary>
+    /// Renders the list, again as often as it takes for every picture to be drawn exactly rather than left for a
+    /// later frame: for a still, where this frame is the only one.
+    /// </summary>
+    public void RenderComplete(DrawList list)
+    {
+        const int MostPasses = 500;
+        Render(list);
+        for (int i = 0; i < MostPasses && Stats.Deferred > 0; i++)
+        {
+            textures.WaitForPictures();
+            Render(list);
+        }
     }
 
     static bool PaintsWholeFrame(DrawList list, int width, int height) =>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Menagerie.Desktop.Text;
 using Menagerie.Engine.Graphics;
+using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Silk.NET.OpenGL;
 
@@ -9,7 +10,9 @@ namespace Menagerie.Desktop.Graphics;
 /// <summary>
 /// Finds the atlas picture for each sprite and text quad, rasterising vector sprites, texts and model portraits
 /// at the scale they are drawn. When a frame has spent its rasterising budget, a picture already cached at a
-/// nearby scale stands in until a later frame draws the exact one.
+/// nearby scale stands in until a later frame draws the exact one; a picture with no stand-in waits for a later
+/// frame, so a screen full of new pictures (an album of portraits) fills in over a few frames instead of stopping
+/// one. A quad that its clip hides entirely is never rasterised.
 /// </summary>
 sealed class QuadTextures : IDisposable
 {
@@ -37,16 +40,20 @@ sealed class QuadTextures : IDisposable
     public int TextPages => texts.PageCount;
     public int CachedTexts => texts.Count;
 
+    /// <summary>Waits for the vector pictures being drawn on worker threads.</summary>
+    public void WaitForPictures() => svg.WaitForPending();
+
     public void BeginFrame(double now)
     {
         spentTicks = 0;
         sprites.Sweep(now);
         texts.Sweep(now);
+        svg.Sweep(now);
     }
 
     bool OverBudget => spentTicks > BudgetMilliseconds * TicksPerMillisecond;
 
-    public AtlasEntry? Resolve(in Quad q, double now) => q.Kind switch
+    public AtlasEntry? Resolve(in Quad q, double now, float width, float height) => Hidden(q, width, height) ? null : q.Kind switch
     {
         QuadKind.Sprite when q.Source is Sprite s => Sprite(s, q.Scale, now),
         QuadKind.Text when q.Source is TextLayout l => Text(l, q.Scale, now),
@@ -60,7 +67,7 @@ sealed class QuadTextures : IDisposable
         // Huge pictures are drawn at the largest scale a page holds and magnified from there.
         while (bucket > -40 && MathF.Max(s.Size.X, s.Size.Y) * ScaleBucket.Scale(bucket) > sprites.MaxSide) bucket--;
         if (sprites.TryGet((s.Id, bucket), now, out var hit)) return hit;
-        if (OverBudget && Nearby(sprites, s.Id, bucket, now) is { } near) return near;
+        if (OverBudget) return Defer(Nearby(sprites, s.Id, bucket, now));
 
         float k = ScaleBucket.Scale(bucket);
         int w = Math.Max(1, (int)MathF.Ceiling(s.Size.X * k)), h = Math.Max(1, (int)MathF.Ceiling(s.Size.Y * k));
@@ -71,7 +78,13 @@ sealed class QuadTextures : IDisposable
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             if (!portraits.Render(s, entry, k)) entry = null;
         }
-        else if (svg.Rasterize(s, w, h, out var rgba))
+        else if (!svg.TryTake(s, w, h, now, out var rgba))
+        {
+            // Drawn on a worker thread meanwhile; a nearby size stands in, or nothing until it is ready.
+            spentTicks += Stopwatch.GetTimestamp() - start;
+            return Defer(Nearby(sprites, s.Id, bucket, now));
+        }
+        else if (rgba is not null)
         {
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             sprites.Upload(entry, rgba);
@@ -85,7 +98,7 @@ sealed class QuadTextures : IDisposable
     {
         int bucket = ScaleBucket.Of(scale > 0 ? scale : 1);
         if (texts.TryGet((layout, bucket), now, out var hit)) return hit;
-        if (OverBudget && Nearby(texts, layout, bucket, now) is { } near) return near;
+        if (OverBudget) return Defer(Nearby(texts, layout, bucket, now));
 
         long start = Stopwatch.GetTimestamp();
         var image = textRaster.Rasterize(layout, ScaleBucket.Scale(bucket));
@@ -99,6 +112,24 @@ sealed class QuadTextures : IDisposable
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
         return entry;
+    }
+
+    /// <summary>Counts a picture left for a later frame: drawn through a stand-in, or not at all until then.</summary>
+    AtlasEntry? Defer(AtlasEntry? standIn)
+    {
+        stats.Deferred++;
+        return standIn;
+    }
+
+    /// <summary>True when no pixel of the quad lies inside its clip and the frame.</summary>
+    static bool Hidden(in Quad q, float width, float height)
+    {
+        float x0 = MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X));
+        float x1 = MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X));
+        float y0 = MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y));
+        float y1 = MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y));
+        var clip = q.Clip == default ? new RectF(0, 0, width, height) : q.Clip;
+        return x1 <= MathF.Max(clip.X, 0) || y1 <= MathF.Max(clip.Y, 0) || x0 >= MathF.Min(clip.XMax, width) || y0 >= MathF.Min(clip.YMax, height);
     }
 
     static AtlasEntry? Nearby<T>(AtlasCache<(T, int)> cache, T key, int bucket, double now) where T : notnull

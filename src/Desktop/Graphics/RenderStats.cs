@@ -9,14 +9,16 @@ public sealed class RenderStats
     public int Meshes { get; internal set; }
     /// <summary>Sprites, texts and portraits drawn into the atlases this frame.</summary>
     public int Rasterised { get; internal set; }
+    /// <summary>New pictures left for a later frame because this one had spent its rasterising time.</summary>
+    public int Deferred { get; internal set; }
     public double CpuMilliseconds { get; internal set; }
 
     internal void Reset()
     {
-        DrawCalls = Triangles = Quads = Meshes = Rasterised = 0;
+        DrawCalls = Triangles = Quads = Meshes = Rasterised = Deferred = 0;
         CpuMilliseconds = 0;
     }
 
     public override string ToString() =>
-        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {CpuMilliseconds:0.00} ms";
+        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {Deferred} deferred, {CpuMilliseconds:0.00} ms";
 }

@@ -4,59 +4,117 @@ using Svg.Skia;
 
 namespace Menagerie.Desktop.Graphics;
 
-/// <summary>Draws vector sprites into premultiplied pixels at any size; each file is parsed once.</summary>
+/// <summary>
+/// Draws vector sprites into premultiplied pixels at any size, on worker threads: a large picture (the logo takes
+/// a good part of a second) then never stops a frame, and many new ones are drawn side by side. Each file is parsed
+/// once. Used from the drawing thread only; the workers touch nothing but their own picture.
+/// </summary>
 sealed class SvgRasterizer : IDisposable
 {
-    readonly Dictionary<int, SKSvg?> pictures = [];
+    // Pixels drawn for a size nobody asked for again within this long are let go.
+    const double KeepSeconds = 2;
 
-    /// <summary>The sprite drawn to fill <paramref name="width"/> × <paramref name="height"/>, or false if it has no picture.</summary>
-    public bool Rasterize(Sprite sprite, int width, int height, out byte[] rgba)
+    readonly Dictionary<int, Task<SKSvg?>> pictures = [];
+    readonly Dictionary<(int Sprite, int Width, int Height), (Task<byte[]?> Pixels, double Asked)> drawing = [];
+    readonly List<(int, int, int)> unclaimed = [];
+
+    /// <summary>Pictures being drawn or drawn and not yet taken.</summary>
+    public int Pending => drawing.Count;
+
+    /// <summary>
+    /// True once the sprite has been drawn at this size, with its pixels (or none, when it has no picture); false
+    /// while a worker draws it, which this call starts if none does yet.
+    /// </summary>
+    public bool TryTake(Sprite sprite, int width, int height, double now, out byte[]? rgba)
     {
-        rgba = [];
-        var picture = Picture(sprite);
-        if (picture is null || width <= 0 || height <= 0) return false;
+        rgba = null;
+        var key = (sprite.Id, width, height);
+        if (!drawing.TryGetValue(key, out var job))
+        {
+            var picture = Picture(sprite);
+            job = (picture.ContinueWith(p => Draw(p.Result, width, height), TaskScheduler.Default), now);
+        }
+        if (!job.Pixels.IsCompleted)
+        {
+            drawing[key] = (job.Pixels, now);
+            return false;
+        }
+        drawing.Remove(key);
+        rgba = job.Pixels.Result;
+        return true;
+    }
+
+    /// <summary>Waits for every picture being drawn, for a still that must show them all.</summary>
+    public void WaitForPending() => Task.WaitAll([.. drawing.Values.Select(static j => (Task)j.Pixels)]);
+
+    public void Sweep(double now)
+    {
+        unclaimed.Clear();
+        foreach (var (key, job) in drawing)
+            if (job.Pixels.IsCompleted && now - job.Asked > KeepSeconds) unclaimed.Add(key);
+        foreach (var key in unclaimed) drawing.Remove(key);
+    }
+
+    Task<SKSvg?> Picture(Sprite sprite)
+    {
+        if (pictures.TryGetValue(sprite.Id, out var known)) return known;
+        var data = sprite.Data;
+        var parsed = Task.Run(() => Parse(data));
+        pictures.Add(sprite.Id, parsed);
+        return parsed;
+    }
+
+    static SKSvg? Parse(byte[]? data)
+    {
+        if (data is not { Length: > 0 }) return null;
+        var svg = new SKSvg();
+        try
+        {
+            using var stream = new MemoryStream(data, writable: false);
+            if (svg.Load(stream) is null) throw new InvalidDataException();
+            return svg;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A broken file draws nothing rather than stopping the frame.
+            svg.Dispose();
+            return null;
+        }
+    }
+
+    static byte[]? Draw(SKSvg? svg, int width, int height)
+    {
+        var picture = svg?.Picture;
+        if (picture is null || width <= 0 || height <= 0) return null;
+        var cull = picture.CullRect;
+        if (cull.Width <= 0 || cull.Height <= 0) return null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            var cull = picture.CullRect;
-            if (cull.Width <= 0 || cull.Height <= 0) return false;
             canvas.Scale(width / cull.Width, height / cull.Height);
             canvas.Translate(-cull.Left, -cull.Top);
             using var paint = new SKPaint { IsAntialias = true };
             canvas.DrawPicture(picture, paint);
         }
-        rgba = bitmap.GetPixelSpan().ToArray();
-        return true;
-    }
-
-    SKPicture? Picture(Sprite sprite)
-    {
-        if (pictures.TryGetValue(sprite.Id, out var known)) return known?.Picture;
-        SKSvg? svg = null;
-        if (sprite.Data is { Length: > 0 } data)
-        {
-            svg = new SKSvg();
-            try
-            {
-                using var stream = new MemoryStream(data, writable: false);
-                if (svg.Load(stream) is null) throw new InvalidDataException();
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // A broken file draws nothing rather than stopping the frame.
-                svg.Dispose();
-                svg = null;
-            }
-        }
-        pictures.Add(sprite.Id, svg);
-        return svg?.Picture;
+        return bitmap.GetPixelSpan().ToArray();
     }
 
     public void Dispose()
     {
-        foreach (var p in pictures.Values) p?.Dispose();
+        try
+        {
+            WaitForPending();
+            Task.WaitAll([.. pictures.Values]);
+        }
+        catch (AggregateException)
+        {
+            // A picture that failed has nothing to let go.
+        }
+        foreach (var p in pictures.Values)
+            if (p.IsCompletedSuccessfully) p.Result?.Dispose();
         pictures.Clear();
+        drawing.Clear();
     }
 }

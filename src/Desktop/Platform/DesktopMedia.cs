@@ -4,6 +4,8 @@ using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Platform;
 using Menagerie.Engine.Scenes;
 using Silk.NET.OpenGL;
+using SkiaSharp;
+using Svg.Skia;
 
 namespace Menagerie.Desktop.Platform;
 
@@ -15,6 +17,21 @@ public static class DesktopMedia
     public static IMediaDecoder Decoder { get; } = new DesktopMediaDecoder();
 
     public static SkiaTextEngine Text => text.Value;
+
+    /// <summary>
+    /// Loads the fonts and the vector-art library on a worker thread while the window opens, so the logo's first
+    /// frame does not wait for them (the library's first file alone costs about a fifth of a second).
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () =>
+    {
+        _ = text.Value;
+        using var svg = new SKSvg();
+        using var file = new MemoryStream("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2'/></svg>"u8.ToArray());
+        if (svg.Load(file) is not { } picture) return;
+        using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.DrawPicture(picture);
+    });
 
     /// <summary>The renderer for a world: model portraits are drawn from that world's templates.</summary>
     public static GlRenderer CreateRenderer(GL gl, World world) => new(gl, Text, sprite => PortraitScene.Build(world, sprite));

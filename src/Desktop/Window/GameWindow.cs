@@ -56,12 +56,15 @@ public sealed unsafe class GameWindow : IDisposable
         audio = new SdlAudioOutput();
         debug = options.Debug;
         SyncScreen();
+        using (var self = Process.GetCurrentProcess()) StartupTimes.SinceLaunch = (DateTime.Now - self.StartTime).TotalSeconds;
         world.Boot(GameContent.FirstScene);
     }
 
     /// <summary>Runs the game until the window is closed; the result is the program's exit code.</summary>
     public static int Run(GameOptions options)
     {
+        _ = DesktopMedia.WarmUp();
+        _ = ContentWarmUp.Start();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"Menagerie needs a display: {SDL_GetError()}", ExitCodes.NoDisplay, showBox: false);
 

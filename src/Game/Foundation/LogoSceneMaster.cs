@@ -18,6 +18,7 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
     public TOVIKInstallTracker? tovikInstallTracker { get; set; }
     public Image? logo { get; set; }
     public AppTrackingAuthorization? appTracking { get; set; }
+    public TemplateWarmUp? templateWarmUp { get; set; }
     public float fadeInOutDelay { get; set; } = 0.7f;
 
     /// <summary>Set when start-up could not go on, with the reason; the host shows it and exits.</summary>
@@ -27,6 +28,7 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
 
     protected override void Start()
     {
+        StartupTimes.Begin(World.Platform.Clock);
         // The analytics identity goes on by itself; nothing here waits for it.
         _ = AnalyticsStartup.StartIdentity(World.Platform);
         // The lobby's music and effects decode behind the logo rather than hold up the lobby.
@@ -41,6 +43,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
             World.Log.Error($"Start-up failed: {e.Message}", e.StackTrace);
             return;
         }
+        StartupTimes.Mark(StartupTimes.Managers);
+        templateWarmUp?.Begin();
         GUIManager.Instance!.InitializeCurrentSceneData();
         AnalyticsStartup.InitializeGameAnalytics(World.Platform);
         World.Time.TargetFrameRate = 60;
@@ -123,9 +127,18 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
             }
             logo.Color = Color.White.WithAlpha(0);
         }
+        StartupTimes.Mark(StartupTimes.Logo);
         // Country first, then consent and the advert start; the lobby follows whatever they answer.
         if (tovikInstallTracker is null || appTracking is null) ChangeLobbyScene();
-        else tovikInstallTracker.GetCountryCode(() => appTracking.StartCheck(_ => ChangeLobbyScene()));
+        else tovikInstallTracker.GetCountryCode(() =>
+        {
+            StartupTimes.Mark(StartupTimes.Country);
+            appTracking.StartCheck(_ =>
+            {
+                StartupTimes.Mark(StartupTimes.Adverts);
+                ChangeLobbyScene();
+            });
+        });
     }
 
     public void ChangeLobbyScene() => SceneManager.Instance?.ChangeScene(SceneType.Lobby, null, null, false, SceneTransitionAnimationType.FadeInOut);

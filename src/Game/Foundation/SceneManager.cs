@@ -74,6 +74,7 @@ public sealed class SceneManager : TMonoSingleton<SceneManager>
         GUIManager.Instance?.InitializeCurrentSceneData();
         transition?.SetProgressValue(0.5f, "Loading scene objects...");
         OnSceneLoaded?.Invoke(scene);
+        StartupTimes.Mark(StartupTimes.Loaded);
 
         if (transition is null)
         {
@@ -103,6 +104,7 @@ public sealed class SceneManager : TMonoSingleton<SceneManager>
     void Finish(Action? loadedCallback)
     {
         loadedCallback?.Invoke();
+        StartupTimes.Mark(StartupTimes.Shown);
         IsLoading = false;
         sceneTransition = null;
         // The load's garbage is gone by now; hand the memory it took back to the system (about 10 ms, once a scene).

@@ -7,10 +7,13 @@ namespace Menagerie.Desktop.Tests.Graphics;
 sealed class FakeTextRaster : ITextRaster
 {
     public int Calls { get; private set; }
+    /// <summary>How long each text takes, to stand for a slow one.</summary>
+    public TimeSpan Delay { get; set; }
 
     public TextImage Rasterize(TextLayout layout, float pixelsPerUnit)
     {
         Calls++;
+        if (Delay > TimeSpan.Zero) Thread.Sleep(Delay);
         int w = Math.Max(1, (int)MathF.Ceiling(layout.Size.X * pixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(layout.Size.Y * pixelsPerUnit));
         var rgba = new byte[w * h * 4];

@@ -25,12 +25,12 @@ public sealed class GlFixture : IDisposable
     public string Description => thread.Run(() => $"{surface.Driver}: {surface.GlRenderer} {surface.GlVersion}");
 
     /// <summary>
-    /// Renders the list and reads the frame back. With MENAGERIE_SHOTS set to a folder, the frame is also saved
+    /// Renders the list, with every picture in, and reads the frame back. With MENAGERIE_SHOTS set to a folder, the frame is also saved
     /// there under <paramref name="name"/>, for a person to look at.
     /// </summary>
     internal Pixels Draw(DrawList list, string? name = null) => thread.Run(() =>
     {
-        Renderer.Render(list);
+        Renderer.RenderComplete(list);
         if (name is not null && Environment.GetEnvironmentVariable("MENAGERIE_SHOTS") is { Length: > 0 } dir)
             Renderer.SavePng(Path.Combine(dir, name + ".png"));
         return new Pixels(list.Width, list.Height, Renderer.ReadPixels());

@@ -148,6 +148,36 @@ public sealed class RendererTests(GlFixture gl)
     }
 
     [Fact]
+    public void New_texts_past_a_frames_rasterising_time_fill_in_over_later_frames_and_one_clipped_away_is_never_rasterised()
+    {
+        var blue = new Color(0, 0, 1);
+        var list = Frames.New();
+        for (int i = 0; i < 6; i++)
+        {
+            var layout = new TextLayout(new TextRequest { Color = blue }, new Vector2(30, 15), 20, 1, false, null);
+            list.Add(Frames.Rect(new RectF(20 + i * 85, 100, 60, 30), Color.White, QuadKind.Text, layout, scale: 2));
+        }
+        var hidden = new TextLayout(new TextRequest { Color = blue }, new Vector2(30, 15), 20, 1, false, null);
+        list.Add(Frames.Rect(new RectF(100, 600, 60, 30), Color.White, QuadKind.Text, hidden, scale: 2, clip: new RectF(0, 0, 540, 300)));
+
+        gl.Text.Delay = TimeSpan.FromMilliseconds(4);
+        int before = gl.Text.Calls;
+        var (rasterised, deferred) = gl.Run(() =>
+        {
+            gl.Renderer.Render(list);
+            return (gl.Renderer.Stats.Rasterised, gl.Renderer.Stats.Deferred);
+        });
+        var frame = gl.Draw(list);
+        gl.Text.Delay = TimeSpan.Zero;
+
+        // Four milliseconds each against a budget of six: one or two in the first frame, the rest later.
+        Assert.InRange(rasterised, 1, 2);
+        Assert.Equal(6 - rasterised, deferred);
+        Assert.Equal(6, gl.Text.Calls - before);
+        for (int i = 0; i < 6; i++) Assert.True(frame.Near(50 + i * 85, 115, blue), $"text {i}: {frame.At(50 + i * 85, 115)}");
+    }
+
+    [Fact]
     public void A_rigged_mesh_follows_its_own_bone_matrices()
     {
         var b = new MeshBuilder();

@@ -50,8 +50,8 @@ public sealed class ShowcaseTests(GlFixture gl, ITestOutputHelper output)
         var list = Showcase.Frame(assets, 0.5f);
         long allocated = gl.Run(() =>
         {
-            // Warm: meshes uploaded, pictures rasterised, buffers grown.
-            gl.Renderer.Render(list);
+            // Warm: meshes uploaded, every picture rasterised (some on worker threads), buffers grown.
+            gl.Renderer.RenderComplete(list);
             gl.Renderer.Render(list);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 5; i++) gl.Renderer.Render(list);

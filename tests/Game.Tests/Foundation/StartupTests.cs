@@ -28,6 +28,30 @@ public class StartupTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData("US", 0.0, 0.1)]
+    [InlineData("", 2.0, 2.1)]
+    public void Behind_the_logo_the_templates_are_built_once_and_the_log_times_each_stage_to_the_lobby(string region, double countryFrom, double countryTo)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Services = new() { DeviceCountry = region } });
+        var warmUp = game.Need("SceneMaster").Get<TemplateWarmUp>()!;
+        Assert.True(game.WaitUntil(() => SceneManager.Instance is { IsLoading: true }, 6));
+        Assert.True(warmUp.Done);
+        Assert.Equal(game.World.Templates.Paths.Count(warmUp.Include ?? (_ => true)), warmUp.Built);
+        Assert.InRange(warmUp.Built, 100, game.World.Templates.Paths.Count() - 1);
+
+        game.WaitForLobby();
+        var stages = StartupTimes.Stages.ToDictionary(s => s.Stage, s => s.Seconds);
+        Assert.Equal([StartupTimes.Managers, StartupTimes.Logo, StartupTimes.Country, StartupTimes.Adverts, StartupTimes.Loaded, StartupTimes.Shown],
+            StartupTimes.Stages.Select(s => s.Stage));
+        // Counted in frames of 1/60 s: the logo's 0.7 + 0.5 + 0.7 s, and the lookup's two seconds only without a code.
+        Assert.InRange(stages[StartupTimes.Logo], 1.89, 1.96);
+        Assert.InRange(stages[StartupTimes.Country], countryFrom, countryTo);
+        var line = Assert.Single(game.Log.Entries, e => e.Message.StartsWith("Start-up:", StringComparison.Ordinal)).Message;
+        Assert.Contains($"the lobby showed {stages.Values.Sum():0.00} s after launch", line);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_damaged_table_ends_start_up_naming_the_file_row_and_column()
     {

@@ -32,7 +32,7 @@ public sealed class ShotCamera : IDisposable
     public void Capture(World world, string path)
     {
         var r = RendererFor(world);
-        r.Render(frames.Build(world));
+        r.RenderComplete(frames.Build(world));
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         r.SavePng(path);
     }
