@@ -13,6 +13,8 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
     readonly Dictionary<TKey, AtlasEntry> entries = [];
     readonly List<AtlasPage> pages = [];
     readonly List<TKey> doomed = [];
+    // Entries let go, none of them drawn this frame, for the next pictures to reuse.
+    readonly Stack<AtlasEntry> spare = [];
     byte[] scratch = [];
     double lastSweep;
 
@@ -40,7 +42,14 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
             else page = EmptyOldestPage(now) ?? AddPage();
             page.Packer.TryPack(w, h, out x, out y);
         }
-        var entry = new AtlasEntry(page, x + Padding, y + Padding, width, height) { LastUsed = now };
+        AtlasEntry entry;
+        if (spare.TryPop(out var reused))
+        {
+            entry = reused;
+            entry.MoveTo(page, x + Padding, y + Padding, width, height);
+        }
+        else entry = new AtlasEntry(page, x + Padding, y + Padding, width, height);
+        entry.LastUsed = now;
         page.Live++;
         entries.Add(key, entry);
         return entry;
@@ -100,7 +109,8 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
         doomed.Clear();
         foreach (var (key, e) in entries)
             if (e.Page == oldest) doomed.Add(key);
-        foreach (var key in doomed) entries.Remove(key);
+        foreach (var key in doomed)
+            if (entries.Remove(key, out var gone)) spare.Push(gone);
         oldest.Live = 0;
         oldest.Packer.Clear();
         return oldest;
@@ -108,6 +118,7 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
 
     void Release(AtlasEntry e)
     {
+        spare.Push(e);
         if (--e.Page.Live > 0) return;
         e.Page.Live = 0;
         e.Page.Packer.Clear();
@@ -133,5 +144,6 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
         foreach (var p in pages) p.Dispose();
         pages.Clear();
         entries.Clear();
+        spare.Clear();
     }
 }

@@ -2,16 +2,22 @@ using System.Numerics;
 
 namespace Menagerie.Desktop.Graphics;
 
-/// <summary>Where a rasterised picture sits in an atlas page, and when it was last drawn.</summary>
+/// <summary>
+/// Where a rasterised picture sits in an atlas page, and when it was last drawn. The cache moves an entry it
+/// let go to the next picture, so a picture drawn again at a new size allocates nothing.
+/// </summary>
 sealed class AtlasEntry(AtlasPage page, int x, int y, int width, int height)
 {
-    public AtlasPage Page { get; } = page;
+    public AtlasPage Page { get; private set; } = page;
     /// <summary>The picture's top-left texel, inside its padding.</summary>
-    public int X { get; } = x;
-    public int Y { get; } = y;
-    public int Width { get; } = width;
-    public int Height { get; } = height;
+    public int X { get; private set; } = x;
+    public int Y { get; private set; } = y;
+    public int Width { get; private set; } = width;
+    public int Height { get; private set; } = height;
     public double LastUsed { get; set; }
+
+    public void MoveTo(AtlasPage page, int x, int y, int width, int height) =>
+        (Page, X, Y, Width, Height) = (page, x, y, width, height);
 
     /// <summary>The texture coordinate of a point given over the picture from 0 to 1, v up from its bottom.</summary>
     public Vector2 TexCoord(Vector2 uv)

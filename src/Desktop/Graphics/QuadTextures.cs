@@ -107,7 +107,7 @@ sealed class QuadTextures : IDisposable
             && image.Rgba.Length >= image.Width * image.Height * 4)
         {
             entry = texts.Allocate((layout, bucket), image.Width, image.Height, now);
-            texts.Upload(entry, image.Rgba);
+            texts.Upload(entry, image.Rgba.Span);
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;

@@ -1,4 +1,5 @@
 using Menagerie.Engine.Graphics;
+using SkiaSharp;
 
 namespace Menagerie.Desktop.Text;
 
@@ -14,4 +15,6 @@ sealed class ShapedText(string plain, (int Start, int End)[] lines, float fontSi
     public Color OutlineColor { get; } = outlineColor;
     /// <summary>How far the outline reaches beyond the glyphs, in canvas units.</summary>
     public float OutlineWidth { get; } = outlineWidth;
+    /// <summary>The runs as the raster draws them, made on first draw; their native memory goes with this text.</summary>
+    public SKTextBlob?[]? Blobs { get; set; }
 }

@@ -28,6 +28,8 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
     readonly LruCache<TextRequest, TextLayout> layouts = new(LayoutCacheSize);
     readonly LruCache<ParagraphKey, Paragraph> paragraphs = new(ParagraphCacheSize);
     readonly SKFont[] drawFonts;
+    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly TextCanvas raster = new();
 
     /// <summary>Where the build puts the fonts: assets/Fonts beside the program.</summary>
     public static string DefaultFontsFolder => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
@@ -204,48 +206,29 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
         _ => (1, 1),
     };
 
+    /// <summary>The pixels are the engine's own and stay valid until the next call.</summary>
     public TextImage Rasterize(TextLayout layout, float pixelsPerUnit)
     {
         var box = layout.Request.Box;
         var scale = MathF.Min(pixelsPerUnit, MathF.Min(MaxPixels / MathF.Max(box.X, 1), MaxPixels / MathF.Max(box.Y, 1)));
         var width = Math.Clamp((int)MathF.Ceiling(box.X * scale), 1, MaxPixels);
         var height = Math.Clamp((int)MathF.Ceiling(box.Y * scale), 1, MaxPixels);
-        var pixels = new byte[width * height * 4];
-        if (layout.Shaped is ShapedText shaped && shaped.Runs.Length > 0)
+        lock (gate)
         {
-            lock (gate) Draw(shaped, pixels, width, height, scale);
-        }
-        return new TextImage(width, height, pixels);
-    }
-
-    unsafe void Draw(ShapedText shaped, byte[] pixels, int width, int height, float scale)
-    {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* memory = pixels)
-        {
-            using var surface = SKSurface.Create(info, (nint)memory, width * 4)
-                ?? throw new InvalidOperationException("Skia could not draw into the text's pixels");
-            var canvas = surface.Canvas;
-            canvas.Scale(scale);
-            DrawTo(canvas, shaped);
-            canvas.Flush();
+            var canvas = raster.Begin(width, height);
+            if (layout.Shaped is ShapedText shaped && shaped.Runs.Length > 0)
+            {
+                canvas.Scale(scale);
+                DrawTo(canvas, shaped);
+            }
+            return new TextImage(width, height, raster.End(width, height));
         }
     }
 
     /// <summary>Draws a shaped text on a canvas whose units are canvas units, the box's top left at the origin.</summary>
     internal void DrawTo(SKCanvas canvas, ShapedText shaped)
     {
-        var blobs = new SKTextBlob?[shaped.Runs.Length];
-        using var builder = new SKTextBlobBuilder();
-        for (var i = 0; i < blobs.Length; i++)
-        {
-            var run = shaped.Runs[i];
-            var font = drawFonts[run.Face];
-            font.Size = run.FontSize;
-            builder.AddPositionedRun(run.Glyphs, font, run.Positions);
-            blobs[i] = builder.Build();
-        }
-        using var paint = new SKPaint { IsAntialias = true };
+        var blobs = shaped.Blobs ??= Blobs(shaped);
         if (shaped.OutlineWidth > 0 && shaped.OutlineColor.A > 0)
         {
             // The whole outline goes first, so no glyph's outline covers its neighbour's fill.
@@ -264,7 +247,22 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
             paint.Color = ToSkia(shaped.Runs[i].Color);
             canvas.DrawText(blob, 0, 0, paint);
         }
-        foreach (var blob in blobs) blob?.Dispose();
+    }
+
+    /// <summary>One blob per run, made once per layout: the canvas scale, not the blob, changes with the size drawn.</summary>
+    SKTextBlob?[] Blobs(ShapedText shaped)
+    {
+        var blobs = new SKTextBlob?[shaped.Runs.Length];
+        using var builder = new SKTextBlobBuilder();
+        for (var i = 0; i < blobs.Length; i++)
+        {
+            var run = shaped.Runs[i];
+            var font = drawFonts[run.Face];
+            font.Size = run.FontSize;
+            builder.AddPositionedRun(run.Glyphs, font, run.Positions);
+            blobs[i] = builder.Build();
+        }
+        return blobs;
     }
 
     static SKColor ToSkia(Color c)
@@ -280,6 +278,8 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
             layouts.Clear();
             paragraphs.Clear();
             foreach (var font in drawFonts) font.Dispose();
+            paint.Dispose();
+            raster.Dispose();
             shaper.Dispose();
             fonts.Dispose();
         }

@@ -1,4 +1,4 @@
 namespace Menagerie.Desktop.Text;
 
-/// <summary>Premultiplied RGBA pixels, rows from the top.</summary>
-public sealed record TextImage(int Width, int Height, byte[] Rgba);
+/// <summary>Premultiplied RGBA pixels, rows from the top, packed without gaps.</summary>
+public readonly record struct TextImage(int Width, int Height, ReadOnlyMemory<byte> Rgba);

@@ -55,6 +55,13 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        lastTime = -1;
+        foreach (var (_, tween) in items) tween.Rewind();
+    }
+
     internal override void Goto(float time, bool fireComplete)
     {
         Elapsed = time;

@@ -29,6 +29,8 @@ public class Tween
     public bool IsActive => !IsKilled && !IsComplete;
     internal float Elapsed { get; set; }
     internal bool Owned { get; set; }
+    /// <summary>In the manager's list of running tweens.</summary>
+    internal bool Listed { get; set; }
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
     public Tween SetDelay(float seconds) { Delay = seconds; return this; }
@@ -49,6 +51,14 @@ public class Tween
         if (IsKilled || IsComplete) return;
         if (complete) Goto(TotalLength, fireComplete: true);
         IsKilled = true;
+    }
+
+    /// <summary>Back to its start, to play again; it keeps the start it took on its first run.</summary>
+    internal virtual void Rewind()
+    {
+        Elapsed = 0;
+        IsKilled = false;
+        IsComplete = false;
     }
 
     public virtual float TotalLength => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Math.Max(1, Loops);

@@ -13,15 +13,30 @@ public sealed class TweenManager(World world)
     public T Add<T>(T tween) where T : Tween
     {
         running.Add(tween);
+        tween.Listed = true;
         return tween;
+    }
+
+    /// <summary>
+    /// Plays a tween again from its start, from the start it took on its first run. An owner that plays the same
+    /// tween every few frames keeps it and replays it, so playing it allocates nothing.
+    /// </summary>
+    public T Replay<T>(T tween) where T : Tween
+    {
+        tween.Rewind();
+        return tween.Listed ? tween : Add(tween);
     }
 
     /// <summary>Stops every tween of a target; with <paramref name="complete"/> each first jumps to its end.</summary>
     public int Kill(object target, bool complete = false)
     {
         int n = 0;
-        foreach (var t in running.ToArray())
+        // By index over the tweens there now: one that completes may start others, which join the end.
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            var t = running[i];
             if (ReferenceEquals(t.Target, target) && t.IsActive) { t.Kill(complete); n++; }
+        }
         return n;
     }
 
@@ -57,6 +72,11 @@ public sealed class TweenManager(World world)
                 world.Log.Exception(e, "Tween");
             }
         }
-        running.RemoveAll(static t => !t.IsActive || t.Owned);
+        running.RemoveAll(static t =>
+        {
+            bool gone = !t.IsActive || t.Owned;
+            if (gone) t.Listed = false;
+            return gone;
+        });
     }
 }

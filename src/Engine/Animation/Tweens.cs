@@ -121,5 +121,8 @@ public static class Tweens
         };
     }).SetEase(Ease.Linear);
 
+    /// <inheritdoc cref="TweenManager.Replay"/>
+    public static T Replay<T>(T tween) where T : Tween => Manager.Replay(tween);
+
     public static int Kill(object target, bool complete = false) => World.IsRunning ? Manager.Kill(target, complete) : 0;
 }

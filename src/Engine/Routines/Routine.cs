@@ -5,13 +5,15 @@ namespace Menagerie.Engine.Routines;
 /// <summary>A running iterator owned by a component; it stops with the component's node.</summary>
 public sealed class Routine
 {
-    readonly Stack<IEnumerator<Wait?>> stack = new();
+    // The step running now, and the steps waiting on it; most routines never nest, so that stack is made late.
+    IEnumerator<Wait?>? top;
+    Stack<IEnumerator<Wait?>>? outer;
 
     internal Routine(Component owner, IEnumerator<Wait?> body, string? name)
     {
         Owner = owner;
         Name = name;
-        stack.Push(body);
+        top = body;
     }
 
     public Component Owner { get; }
@@ -26,21 +28,21 @@ public sealed class Routine
     public void Stop()
     {
         IsDone = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
     }
 
     /// <summary>Runs the routine to its next wait; false when it has ended.</summary>
     internal bool Advance(GameTime time)
     {
-        while (!IsDone && stack.Count > 0)
+        while (!IsDone && top is not null)
         {
-            var top = stack.Peek();
             bool more = top.MoveNext();
             // The step may have stopped this very routine, by destroying its node for instance.
             if (IsDone) return false;
             if (!more)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
             switch (top.Current)
@@ -56,7 +58,8 @@ public sealed class Routine
                     Condition = c;
                     return true;
                 case NestedWait n:
-                    stack.Push(n.Body);
+                    (outer ??= new()).Push(top);
+                    top = n.Body;
                     continue;
                 case RoutineWait r:
                     if (r.Routine.IsDone) continue;

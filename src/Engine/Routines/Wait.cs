@@ -2,7 +2,8 @@ namespace Menagerie.Engine.Routines;
 
 /// <summary>
 /// What a routine waits for before it goes on. A routine that yields nothing (null) resumes next frame.
-/// Waits hold no state of their own, so one instance can be shared by every routine.
+/// A wait is read the moment it is yielded and keeps nothing of the routine, so one instance can be shared by
+/// every routine, or kept by one and set again.
 /// </summary>
 public abstract class Wait
 {
@@ -25,10 +26,20 @@ public abstract class Wait
     public static Wait For(Routine other) => new RoutineWait(other);
 }
 
-public sealed class SecondsWait(float seconds, bool realtime) : Wait
+/// <summary>
+/// A pause of scaled or unscaled seconds. The scheduler reads its length the moment it is yielded, so a routine
+/// that pauses often keeps one and sets it again with <see cref="Lasting"/> rather than make a new one each time.
+/// </summary>
+public sealed class SecondsWait(float seconds, bool realtime = false) : Wait
 {
-    public float Length { get; } = seconds;
+    public float Length { get; private set; } = seconds;
     public bool IsRealtime { get; } = realtime;
+
+    public SecondsWait Lasting(float seconds)
+    {
+        Length = seconds;
+        return this;
+    }
 }
 
 public sealed class ConditionWait(Func<bool> condition, bool until) : Wait

@@ -40,21 +40,25 @@ public sealed class Lifecycle
     void Activate(Node node)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        foreach (var c in node.Components.ToArray())
-        {
-            if (!node.ActiveInHierarchy) return;
-            if (!c.Awakened) Awaken(c);
-            else if (c.Enabled && !c.EnabledState) Enable(c);
-        }
-        foreach (var child in node.Children.ToArray())
+        using (var components = new ListSnapshot<Component>(node.Components))
+            foreach (var c in components.Items)
+            {
+                if (!node.ActiveInHierarchy) return;
+                if (!c.Awakened) Awaken(c);
+                else if (c.Enabled && !c.EnabledState) Enable(c);
+            }
+        using var children = new ListSnapshot<Node>(node.Children);
+        foreach (var child in children.Items)
             if (child.Parent == node) Activate(child);
     }
 
     void Deactivate(Node node)
     {
-        foreach (var c in node.Components.ToArray())
-            if (c.EnabledState) Disable(c);
-        foreach (var child in node.Children.ToArray()) Deactivate(child);
+        using (var components = new ListSnapshot<Component>(node.Components))
+            foreach (var c in components.Items)
+                if (c.EnabledState) Disable(c);
+        using var children = new ListSnapshot<Node>(node.Children);
+        foreach (var child in children.Items) Deactivate(child);
     }
 
     internal void EnabledChanged(Component c, bool value)

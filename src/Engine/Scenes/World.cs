@@ -159,20 +159,20 @@ public sealed class World : IDisposable
     /// <summary>A node by name: the active scene first, then the persistent one.</summary>
     public Node? Find(string name) => ActiveScene.Find(name) ?? Persistent.Find(name);
 
-    /// <summary>The first active component of a type in the loaded scenes.</summary>
+    /// <summary>The first active component of a type in the loaded scenes; a manager that is absent is looked for often, so this allocates nothing.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in AllScenes())
-            foreach (var root in scene.Roots)
-                if (root.GetInChildren<T>() is { } found && (found is not Component c || c.IsActiveAndEnabled || c.Node.ActiveInHierarchy))
-                    return found;
-        return null;
+        foreach (var scene in loadedScenes)
+            if (FindIn<T>(scene) is { } found) return found;
+        return FindIn<T>(Persistent);
     }
 
-    IEnumerable<Scene> AllScenes()
+    static T? FindIn<T>(Scene scene) where T : class
     {
-        foreach (var s in loadedScenes) yield return s;
-        yield return Persistent;
+        foreach (var root in scene.Roots)
+            if (root.GetInChildren<T>() is { } found && (found is not Component c || c.IsActiveAndEnabled || c.Node.ActiveInHierarchy))
+                return found;
+        return null;
     }
 
     /// <summary>Builds a template's tree and adds it under <paramref name="parent"/> (or the active scene).</summary>

@@ -156,7 +156,7 @@ public sealed partial class UIMergeSlot : MergeSlotBase<UIMergeSlotComponent>
             amount = BigInteger.FloatMultiplication(amount, Data.GlobalValueDataStorage.GlobalValueData.GoldAdsMultiple);
         user.Coin += amount;
         if (!Island.TimelineEvents.IsTimelinePlaying && !Event.UIEventBoard.IsEnabled && Tutorial.TutorialManager.Instance is not { IsTutorial: true })
-            UI.GUIManager.Instance?.ShowText(Node, Vector3.Zero, "+ " + amount.ToAlphabetString());
+            UI.GUIManager.Instance?.ShowText(Node, Vector3.Zero, UI.Main.Numbers.Gain(amount));
     }
 
     // ---- reactions to the board's press ------------------------------------------------------

@@ -249,18 +249,38 @@ public readonly struct BigInteger : IEquatable<BigInteger>, IComparable<BigInteg
     /// </summary>
     public string ToAlphabetString()
     {
-        var digits = Num.Abs(value).ToString(CultureInfo.InvariantCulture);
-        string sign = value.Sign < 0 ? "-" : "";
+        Span<char> text = stackalloc char[AlphabetMaxLength];
+        TryFormatAlphabet(text, out int written);
+        return new string(text[..written]);
+    }
+
+    /// <summary>The longest display text: every decimal digit of the largest value, its sign, a separator and a unit.</summary>
+    public const int AlphabetMaxLength = 704;
+
+    /// <summary>
+    /// Writes the display text of <see cref="ToAlphabetString"/> into <paramref name="destination"/> without
+    /// allocating; false when it does not fit.
+    /// </summary>
+    public bool TryFormatAlphabet(Span<char> destination, out int written)
+    {
+        written = 0;
+        Span<char> buffer = stackalloc char[AlphabetMaxLength];
+        var magnitude = value.Sign < 0 ? Num.Negate(value) : value;
+        if (!magnitude.TryFormat(buffer, out int length, default, CultureInfo.InvariantCulture)) return false;
+        ReadOnlySpan<char> digits = buffer[..length];
+        var sign = value.Sign < 0 ? "-" : "";
         for (int i = scalingUnitArray.Count - 1; i >= 0; i--)
         {
             int threshold = scalingUnitArray[i];
-            if (digits.Length < threshold) continue;
+            if (length < threshold) continue;
             // The leading (length − threshold + 2) digits, read as tenths.
-            int kept = digits.Length - threshold + 2;
+            int kept = length - threshold + 2;
             var separator = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
-            return $"{sign}{digits[..(kept - 1)]}{separator}{digits[kept - 1]}{scalingUnitStringArray[i]}";
+            // The tenths digit goes in as a span: a lone char would be boxed where the code is not optimised.
+            return destination.TryWrite(CultureInfo.InvariantCulture,
+                $"{sign}{digits[..(kept - 1)]}{separator}{digits.Slice(kept - 1, 1)}{scalingUnitStringArray[i]}", out written);
         }
-        return sign + digits;
+        return destination.TryWrite(CultureInfo.InvariantCulture, $"{sign}{digits}", out written);
     }
 
     static BigInteger InRange(Num result)

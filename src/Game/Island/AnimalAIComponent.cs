@@ -20,6 +20,7 @@ public sealed class AnimalAIComponent : Component
     const float RevealSeconds = 3, LeaderSearchRadius = 100;
 
     readonly List<CastHit> hits = [];
+    readonly SecondsWait pause = new(0);
 
     public Node? model { get; set; }
     public AnimalAnimationController? animationController { get; set; }
@@ -174,6 +175,8 @@ public sealed class AnimalAIComponent : Component
 
     bool HasLeader => leader is not null && Node.Alive(leader.Node) && leader.IsAttached;
 
+    // The life runs as one routine with its steps written in line, and pauses on the one wait it keeps, so an
+    // animal changing from moving to resting to acting allocates nothing.
     IEnumerator<Wait?> PlayAIRoutine(bool isFirstRoutine)
     {
         yield return Wait.Frame;
@@ -181,23 +184,35 @@ public sealed class AnimalAIComponent : Component
         if (isFirstRoutine)
         {
             Play(AnimationType.SpecialAction);
-            yield return Wait.Seconds(RevealSeconds);
-            if (!isFlying) yield return Wait.For(IdleStep());
+            yield return pause.Lasting(RevealSeconds);
+            if (!isFlying) yield return Rest();
         }
         while (true)
         {
+            if (isFlying && BaseOffset < minimumHeight)
+            {
+                currentState = "Flying";
+                yield return Wait.Frame;
+                Play(AnimationType.Flying);
+                yield return Wait.For(FlightHeight.ClimbTo(navMeshAgent, Range(minimumHeight, maximumHeight)));
+            }
+            bool moving = TryStartMove(out var agent, out float targetHeight);
+            if (moving)
+            {
+                float timeLeft = maximumRunDuration;
+                var angles = model?.LocalEulerAngles ?? Vector3.Zero;
+                while (KeepMoving(agent, targetHeight, angles, ref timeLeft)) yield return Wait.Frame;
+            }
             if (isFlying)
             {
-                if (BaseOffset < minimumHeight) yield return Wait.For(ClimbStep());
-                // An unreachable point ends a move at once; a frame's pause keeps a flyer's loop from spinning.
-                if (!TryStartMove(out var move)) yield return Wait.Frame;
-                else yield return Wait.For(move);
+                // Flyers never rest; an unreachable point ends a move at once, and a frame's pause keeps the loop from spinning.
+                if (!moving) yield return Wait.Frame;
             }
             else
             {
-                if (TryStartMove(out var move)) yield return Wait.For(move);
-                yield return Wait.For(IdleStep());
-                yield return Wait.For(SpecialActionStep());
+                yield return Rest();
+                if (TrySpecialAction(out float acting)) yield return pause.Lasting(acting);
+                yield return Wait.Frame;
             }
             if (isFollower && !HasLeader) FindLeader();
         }
@@ -209,12 +224,13 @@ public sealed class AnimalAIComponent : Component
         set { if (navMeshAgent is not null) navMeshAgent.BaseOffset = value; }
     }
 
-    /// <summary>Picks a destination and a gait and sets off; false when the agent will not go there.</summary>
-    bool TryStartMove(out IEnumerator<Wait?> move)
+    /// <summary>Picks a destination, a gait and (for a flyer) a height and sets off; false when the agent will not go there.</summary>
+    bool TryStartMove(out NavAgent agent, out float targetHeight)
     {
-        move = null!;
+        agent = null!;
+        targetHeight = 0;
         currentState = "Move";
-        if (navMeshAgent is not { } agent || !agent.IsActiveAndEnabled) return false;
+        if (navMeshAgent is not { } own || !own.IsActiveAndEnabled) return false;
         bool walk;
         Vector3 destination;
         if (isFollower && HasLeader)
@@ -228,60 +244,49 @@ public sealed class AnimalAIComponent : Component
             walk = CommonLogic.CheckChance(runChange);
         }
         destination.Y = 0;
-        agent.IsStopped = false;
-        if (!agent.SetDestination(destination)) return false;
-        float targetHeight = isFlying ? Range(minimumHeight, maximumHeight) : BaseOffset;
-        agent.Speed = GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
+        own.IsStopped = false;
+        if (!own.SetDestination(destination)) return false;
+        targetHeight = isFlying ? Range(minimumHeight, maximumHeight) : BaseOffset;
+        own.Speed = GetAdjustScale() * (walk ? walkingSpeed : runningSpeed);
         Play(isFlying ? AnimationType.Flying : walk ? AnimationType.Walk : AnimationType.Run);
-        move = MoveStep(agent, targetHeight);
+        agent = own;
         return true;
     }
 
-    IEnumerator<Wait?> MoveStep(NavAgent agent, float targetHeight)
+    /// <summary>One frame of a move: false, with the agent stopped, once it arrived or ran out of time.</summary>
+    bool KeepMoving(NavAgent agent, float targetHeight, Vector3 angles, ref float timeLeft)
     {
-        float timeLeft = maximumRunDuration;
-        var angles = model?.LocalEulerAngles ?? Vector3.Zero;
-        while (true)
+        float dt = World.Time.DeltaTime;
+        timeLeft -= dt;
+        if (timeLeft <= 0 || agent.RemainingDistance <= ArrivedDistance)
         {
-            float dt = World.Time.DeltaTime;
-            timeLeft -= dt;
-            if (timeLeft <= 0 || agent.RemainingDistance <= ArrivedDistance)
-            {
-                agent.IsStopped = true;
-                if (model is not null && isFlying) model.LocalEulerAngles = Vector3.Zero;
-                yield break;
-            }
-            if (isFlying) FlightHeight.Drift(agent, model, targetHeight, changeOffsetSpeed * dt, angles);
-            yield return Wait.Frame;
+            agent.IsStopped = true;
+            if (model is not null && isFlying) model.LocalEulerAngles = Vector3.Zero;
+            return false;
         }
+        if (isFlying) FlightHeight.Drift(agent, model, targetHeight, changeOffsetSpeed * dt, angles);
+        return true;
     }
 
-    IEnumerator<Wait?> IdleStep()
+    /// <summary>Stops and stands idle: the pause to yield, of a few seconds.</summary>
+    Wait Rest()
     {
         float duration = Range(minimumIdleDuration, maximumIdleDuration);
         if (navMeshAgent is not null) navMeshAgent.IsStopped = true;
         Play(AnimationType.Idle);
         currentState = "Idle";
-        yield return Wait.Seconds(duration);
+        return pause.Lasting(duration);
     }
 
-    IEnumerator<Wait?> ClimbStep()
+    /// <summary>Plays the special action when its cooldown, its chance and its search for partners all allow; how long it lasts.</summary>
+    bool TrySpecialAction(out float seconds)
     {
-        currentState = "Flying";
-        yield return Wait.Frame;
-        Play(AnimationType.Flying);
-        yield return Wait.For(FlightHeight.ClimbTo(navMeshAgent, Range(minimumHeight, maximumHeight)));
-    }
-
-    IEnumerator<Wait?> SpecialActionStep()
-    {
-        if (specialAction is { } action && action.CheckChance() && action.FindNearbyOtherAnimalAndPlay())
-        {
-            Play(AnimationType.SpecialAction);
-            currentState = "SpecialAction";
-            yield return Wait.Seconds(action.duration);
-        }
-        yield return Wait.Frame;
+        seconds = 0;
+        if (specialAction is not { } action || !action.CheckChance() || !action.FindNearbyOtherAnimalAndPlay()) return false;
+        Play(AnimationType.SpecialAction);
+        currentState = "SpecialAction";
+        seconds = action.duration;
+        return true;
     }
 
     IEnumerator<Wait?> ForceMoveRoutine(Vector3 point)
@@ -325,7 +330,7 @@ public sealed class AnimalAIComponent : Component
     {
         Facing.LookAtFlat(Node, Node.Position + direction);
         Play(AnimationType.SpecialAction);
-        yield return Wait.Seconds(specialAction?.duration ?? 1);
+        yield return pause.Lasting(specialAction?.duration ?? 1);
         StartRoutine(PlayAIRoutine(false), nameof(PlayAIRoutine));
     }
 }

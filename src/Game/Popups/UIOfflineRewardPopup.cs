@@ -22,7 +22,7 @@ public sealed class UIOfflineRewardPopup : UICollectOrDoublePopup
     public void DrawPopup(double seconds, BigInteger goldPerSec)
     {
         rewardCoin = User.GetOfflineReward(seconds, goldPerSec);
-        BeginDrawing("+ " + rewardCoin.ToAlphabetString());
+        BeginDrawing(UI.Main.Numbers.Gain(rewardCoin));
         User.BankOfflineReward(rewardCoin);
     }
 

@@ -33,7 +33,7 @@ public sealed class UIRewardPopup : UIQuestionPopup
         isAnimal = false;
         if (icon is not null) CommonLogic.EnableSprite(icon, spriteGold);
         if (textTitle is not null) textTitle.Value = title;
-        if (textMessage is not null) textMessage.Value = "+ " + gold.ToAlphabetString();
+        if (textMessage is not null) textMessage.Value = UI.Main.Numbers.Gain(gold);
         ShowButtons(isAD);
     }
 

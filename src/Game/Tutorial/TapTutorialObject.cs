@@ -49,7 +49,7 @@ public sealed class TapTutorialObject : Component
         var pay = Income.RollTap(currentTapGold);
         User.Coin += pay.Coins;
         var at = World.Input.PointerPosition;
-        GUIManager.Instance?.ShowTapEffect(at, "+ " + pay.Coins.ToAlphabetString(), true, Color.White, pay.Critical);
+        GUIManager.Instance?.ShowTapEffect(at, Numbers.Gain(pay.Coins), true, Color.White, pay.Critical);
         SoundManager.Instance?.PlaySFX(AudioClipBox.GetAudioClip(AudioClipType.tapgold), volume: TapVolume);
         if (User.TappingCount < ConstValues.RequireTapTutorialMessageTappingCount) User.TappingCount++;
         TutorialManager.Instance?.TapIslandEvent();

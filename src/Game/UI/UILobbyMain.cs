@@ -133,7 +133,7 @@ public sealed partial class UILobbyMain : UIBase, IMainBoard, IBoardHost
         if (User.TappingCount < ConstValues.RequireTapTutorialMessageTappingCount) User.TappingCount++;
     }
 
-    static string TapText(TapPay pay) => "+ " + pay.Coins.ToAlphabetString();
+    static string TapText(TapPay pay) => Numbers.Gain(pay.Coins);
 
     // ---- the profile's events ----------------------------------------------------------------------
 

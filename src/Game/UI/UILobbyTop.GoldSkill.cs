@@ -37,7 +37,7 @@ public sealed partial class UILobbyTop
         var gain = BigInteger.FloatMultiplication(price, Global.GoldSkillPercent);
         User.Coin += gain;
         if (buttonGoldSkill is not null)
-            GUIManager.Instance?.ShowTapEffect(buttonGoldSkill.Node, default, "+ " + gain.ToAlphabetString(), true, Color.White, false);
+            GUIManager.Instance?.ShowTapEffect(buttonGoldSkill.Node, default, Numbers.Gain(gain), true, Color.White, false);
         if (GUIManager.Instance?.GetUI(UIType.LobbyMain) is UILobbyMain main)
         {
             UIToastMessage.Instance?.ShowBottomMessage(LogicDataManager.Instance!.StringBagStorage.GetString("message.earnedgold", gain.ToAlphabetString()));

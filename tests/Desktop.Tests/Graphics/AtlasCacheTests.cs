@@ -33,4 +33,30 @@ public sealed class AtlasCacheTests(GlFixture gl)
             return 0;
         });
     }
+
+    [Fact]
+    public void A_new_picture_takes_over_an_entry_let_go_without_allocating_and_never_one_still_drawn()
+    {
+        gl.Run(() =>
+        {
+            using var cache = new AtlasCache<int>(gl.Gl, pageSize: 64, maxPages: 1, keepSeconds: 3);
+            var kept = cache.Allocate(1, 28, 28, now: 0);
+            var dropped = cache.Allocate(2, 28, 28, now: 0);
+            Assert.True(cache.TryGet(1, now: 3.5, out _));
+            cache.Sweep(now: 3.5);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var next = cache.Allocate(3, 20, 20, now: 3.5);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.Same(dropped, next);
+            Assert.Equal((20, 20), (next.Width, next.Height));
+            Assert.True(cache.TryGet(1, now: 3.5, out var one));
+            Assert.Same(kept, one);
+            Assert.Equal((28, 28), (one.Width, one.Height));
+            Assert.NotEqual((one.X, one.Y), (next.X, next.Y));
+            return 0;
+        });
+    }
 }

@@ -28,7 +28,7 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
         // A dotted circle is what the shaper puts in for a mark it could not attach.
         foreach (var run in shaped.Runs)
             Assert.DoesNotContain(DottedCircle(run.Face), run.Glyphs);
-        Assert.Contains(engine.Rasterize(layout, 1).Rgba, b => b > 200);
+        Assert.Contains(engine.Rasterize(layout, 1).Rgba.ToArray(), b => b > 200);
         // The language list shows each name in its own script, in the default face.
         Assert.Equal(0, engine.Layout(Request(sample.Name, new Vector2(300, 60), language: language)).MissingGlyphs);
     }
@@ -151,6 +151,7 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
     {
         var layout = engine.Layout(Request("WWW<color=#FF0000>WWW</color>WWW", new Vector2(600, 60), size: 40));
         var image = engine.Rasterize(layout, 1);
+        var pixels = image.Rgba.Span;
 
         var (red, white) = (0, 0);
         var third = layout.Size.X / 3;
@@ -158,9 +159,9 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
             for (var y = 0; y < image.Height; y++)
             {
                 var i = (y * image.Width + x) * 4;
-                if (image.Rgba[i + 3] < 250) continue;
-                var isRed = image.Rgba[i] > 240 && image.Rgba[i + 1] < 15 && image.Rgba[i + 2] < 15;
-                var isWhite = image.Rgba[i] > 240 && image.Rgba[i + 1] > 240 && image.Rgba[i + 2] > 240;
+                if (pixels[i + 3] < 250) continue;
+                var isRed = pixels[i] > 240 && pixels[i + 1] < 15 && pixels[i + 2] < 15;
+                var isWhite = pixels[i] > 240 && pixels[i + 1] > 240 && pixels[i + 2] > 240;
                 var inSpan = x > third && x < 2 * third;
                 if (isRed) { Assert.True(x > third - 4 && x < 2 * third + 4, $"red at {x}"); red++; }
                 if (isWhite) { Assert.False(inSpan && x > third + 4 && x < 2 * third - 4, $"white at {x}"); white++; }
@@ -191,24 +192,43 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
     {
         var request = Request("Merge!", new Vector2(300, 80), size: 48, alignment: TextAnchor.MiddleCenter);
         var plain = engine.Rasterize(engine.Layout(request), 2);
-        var outlined = engine.Rasterize(engine.Layout(request with { OutlineColor = Color.Hex("#5A3E2B"), OutlineWidth = 3 }), 2);
-
         Assert.Equal(0, Count(plain, dark: true));
+
+        var outlined = engine.Rasterize(engine.Layout(request with { OutlineColor = Color.Hex("#5A3E2B"), OutlineWidth = 3 }), 2);
         Assert.True(Count(outlined, dark: true) > 500);
         Assert.True(Count(outlined, dark: false) > 500);
         // Along the middle row, ink starts and ends with outline, not with white.
         var row = outlined.Height / 2;
-        var opaque = Enumerable.Range(0, outlined.Width).Where(x => outlined.Rgba[(row * outlined.Width + x) * 4 + 3] > 250).ToArray();
+        var opaque = Enumerable.Range(0, outlined.Width).Where(x => outlined.Rgba.Span[(row * outlined.Width + x) * 4 + 3] > 250).ToArray();
         Assert.True(IsDark(outlined, opaque[0], row) && IsDark(outlined, opaque[^1], row));
     }
 
-    static bool IsDark(TextImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4] < 120;
+    [Fact]
+    public void Drawing_a_text_again_at_another_size_allocates_nothing_and_keeps_nothing_of_the_text_before()
+    {
+        var coins = engine.Layout(Request("+ 1.2k", new Vector2(240, 50), size: 30));
+        var banner = engine.Layout(Request("A whole line of ink", new Vector2(600, 120), size: 60, alignment: TextAnchor.MiddleCenter));
+        engine.Rasterize(coins, 0.5f);
+        var alone = engine.Rasterize(coins, 1).Rgba.ToArray();
+
+        engine.Rasterize(banner, 2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var after = engine.Rasterize(coins, 1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((240, 50), (after.Width, after.Height));
+        Assert.Equal(alone, after.Rgba.ToArray());
+        Assert.Contains(alone, b => b > 200);
+    }
+
+    static bool IsDark(TextImage image, int x, int y) => image.Rgba.Span[(y * image.Width + x) * 4] < 120;
 
     static int Count(TextImage image, bool dark)
     {
         var n = 0;
         for (var i = 0; i < image.Rgba.Length; i += 4)
-            if (image.Rgba[i + 3] > 250 && (dark ? image.Rgba[i] < 120 : image.Rgba[i] > 240)) n++;
+            if (image.Rgba.Span[i + 3] > 250 && (dark ? image.Rgba.Span[i] < 120 : image.Rgba.Span[i] > 240)) n++;
         return n;
     }
 
@@ -237,7 +257,7 @@ public sealed class TextEngineTests(TextEngineFixture fixture) : IClassFixture<T
         int left = image.Width, right = 0, top = image.Height, bottom = 0;
         for (var y = 0; y < image.Height; y++)
             for (var x = 0; x < image.Width; x++)
-                if (image.Rgba[(y * image.Width + x) * 4 + 3] > 128)
+                if (image.Rgba.Span[(y * image.Width + x) * 4 + 3] > 128)
                     (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x + 1), Math.Min(top, y), Math.Max(bottom, y + 1));
         return (left, right, top, bottom);
     }

@@ -43,6 +43,41 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_replayed_tween_plays_again_from_its_first_start_at_its_own_pace_and_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        var node = t.Scene.Add(new Node("N"));
+        var tween = node.MoveTo(new Vector3(10, 0, 0), 0.5f).SetEase(Ease.Linear);
+        int completions = 0;
+        tween.OnComplete(() => completions++);
+        t.Frames(40);
+        Assert.Equal(10, node.Position.X);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tweens.Replay(tween);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        t.Frames(15);
+        Assert.Equal(5, node.Position.X, 0.2f);
+        // Replayed while it runs, it starts over but is still stepped once a frame.
+        Tweens.Replay(tween);
+        t.Frames(15);
+        Assert.Equal(5, node.Position.X, 0.2f);
+        t.Frames(20);
+        Assert.Equal(10, node.Position.X);
+        Assert.Equal(2, completions);
+        Assert.Equal(0, allocated);
+
+        var log = new List<string>();
+        var grow = Tweens.Sequence(node).Append(node.ScaleTo(2, 0.1f)).AppendCallback(() => log.Add("grown"));
+        t.Frames(10);
+        Tweens.Replay(grow);
+        t.Frames(3);
+        Assert.InRange(node.LocalScale.X, 1.01f, 1.99f);
+        t.Frames(10);
+        Assert.Equal(["grown", "grown"], log);
+    }
+
+    [Fact]
     public void An_animator_raises_each_event_once_and_moves_on_to_the_next_state()
     {
         using var t = new TestWorld();

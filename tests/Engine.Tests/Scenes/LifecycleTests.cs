@@ -117,6 +117,21 @@ public class LifecycleTests
             Ticks += 100;
         }
 
+        public IEnumerator<Wait?> Story(List<string> log)
+        {
+            log.Add("start");
+            yield return Wait.For(Chapter(log, 2));
+            log.Add("end");
+        }
+
+        static IEnumerator<Wait?> Chapter(List<string> log, int depth)
+        {
+            log.Add($"in {depth}");
+            if (depth > 1) yield return Wait.For(Chapter(log, depth - 1));
+            yield return Wait.Frame;
+            log.Add($"out {depth}");
+        }
+
         IEnumerator<Wait?> Inner()
         {
             while (true)
@@ -159,6 +174,21 @@ public class LifecycleTests
         r.Node.SetActive(true);
         t.Frames(3);
         Assert.Equal(atDisable, r.Nested);
+    }
+
+    [Fact]
+    public void A_nested_step_that_ends_hands_back_to_the_step_waiting_on_it_on_the_same_frame_at_any_depth()
+    {
+        using var t = new TestWorld();
+        var r = t.Scene.Add(new Node("R")).Add(new Runner());
+        var log = new List<string>();
+        var routine = r.StartRoutine(r.Story(log));
+        Assert.Equal(["start", "in 2", "in 1"], log);
+        t.Frames(1);
+        Assert.Equal(["start", "in 2", "in 1", "out 1"], log);
+        t.Frames(1);
+        Assert.Equal(["start", "in 2", "in 1", "out 1", "out 2", "end"], log);
+        Assert.True(routine.IsDone);
     }
 
     static class Counter

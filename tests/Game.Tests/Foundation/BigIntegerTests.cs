@@ -155,6 +155,25 @@ public class BigIntegerTests
         Assert.Equal("123456789,0Z", new BigInteger("123456789" + new string('0', 93)).ToAlphabetString());
     }
 
+    [Fact]
+    public void Alphabet_notation_writes_into_a_buffer_without_allocating_and_refuses_one_too_short()
+    {
+        using var _ = new CultureScope("en-US");
+        var value = new BigInteger(123456);
+        Span<char> buffer = stackalloc char[16];
+        value.TryFormatAlphabet(buffer, out int length);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool written = value.TryFormatAlphabet(buffer, out length);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(written);
+        Assert.Equal("123.4k", buffer[..length].ToString());
+        Assert.Equal(0, allocated);
+        Assert.False(value.TryFormatAlphabet(buffer[..5], out length));
+        Assert.Equal(0, length);
+    }
+
     [Theory]
     [InlineData("1000", 1.5f, "1500")]
     [InlineData("7", 0.5f, "3")]

@@ -71,4 +71,30 @@ public class AnimalAITests
         Assert.InRange(agent.Destination.X, 29, 30);
         Assert.Equal(0, agent.Destination.Z, 0.01f);
     }
+
+    [Fact]
+    public void Animals_going_from_moving_to_resting_to_acting_allocate_nothing()
+    {
+        using var test = Ground();
+        var animals = Enumerable.Range(0, 6)
+            .Select(i => Walker(test, new Vector3(-20 + 8 * i, 0, 0), new AnimatingSpecialAction { chance = 100, cooltime = 0, duration = 0.5f }))
+            .ToArray();
+        foreach (var animal in animals) (animal.minimumIdleDuration, animal.maximumIdleDuration, animal.maximumRunDuration) = (0.2f, 0.5f, 0.5f);
+        test.Step(120);
+
+        var states = animals.Select(a => a.currentState).ToArray();
+        int changes = 0;
+        long allocated = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            test.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < animals.Length; i++)
+                if (animals[i].currentState != states[i]) (states[i], changes) = (animals[i].currentState, changes + 1);
+        }
+
+        Assert.True(changes > 100, $"only {changes} changes of state");
+        Assert.Equal(0, allocated);
+    }
 }

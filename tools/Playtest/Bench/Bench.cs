@@ -111,7 +111,7 @@ public static class Bench
     }
 
     /// <summary>The last island's first level, every creature owned, every open slot full and all four boosters on for hours.</summary>
-    static GameDriver HeaviestLobby(int width, int height)
+    internal static GameDriver HeaviestLobby(int width, int height)
     {
         var game = GameDriver.Start(new DriverOptions { SeenIntro = true, Width = width, Height = height });
         IslandLifeShots.Own(game, LastIslandLevel);

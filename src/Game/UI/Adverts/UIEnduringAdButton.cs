@@ -63,7 +63,7 @@ public sealed class UIEnduringAdButton : Component
     public static string RemainingTimeText(double seconds)
     {
         int whole = (int)seconds;
-        return string.Format(CultureInfo.InvariantCulture, "{0:#0}:{1:00}", whole / 60, whole % 60);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:#0}:{whole % 60:00}");
     }
 
     public void SetFillAmount(float amount)

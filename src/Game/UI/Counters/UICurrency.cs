@@ -46,6 +46,7 @@ public sealed class UICurrency : Component
     /// <summary>The counters that pop when their number changes.</summary>
     public Node? coinPill { get; set; }
     public Node? cashPill { get; set; }
+    Tween? coinPop, cashPop;
 
     static UserManager User => UserManager.Instance!;
     static LogicDataManager Data => LogicDataManager.Instance!;
@@ -120,13 +121,13 @@ public sealed class UICurrency : Component
     public void CoinChanged(BigInteger change)
     {
         ShowCoins();
-        if (change != 0) Pop(coinPill);
+        if (change != 0) Pop(coinPill, ref coinPop);
     }
 
     public void CashChanged(int change)
     {
         ShowCash();
-        if (change != 0) Pop(cashPill);
+        if (change != 0) Pop(cashPill, ref cashPop);
     }
 
     public void SlotListUpdated()
@@ -155,19 +156,19 @@ public sealed class UICurrency : Component
     {
         if (textCoinPerSeconds is null) return;
         textCoinPerSeconds.Value = GUIManager.Instance?.GetUI(UIType.LobbyMain) is IMainBoard board
-            ? Income.PerSecond(board.AnimalIds()).ToAlphabetString()
+            ? Numbers.Alphabet(Income.PerSecond(board.AnimalIds()))
             : "";
     }
 
     /// <summary>The pay of a tap that is not critical.</summary>
     public void UpdateTappingCoin()
     {
-        if (textTapCoin is not null) textTapCoin.Value = Income.Tap(User.GetGoldPerTap()).ToAlphabetString();
+        if (textTapCoin is not null) textTapCoin.Value = Numbers.Alphabet(Income.Tap(User.GetGoldPerTap()));
     }
 
     void ShowCoins()
     {
-        if (textCoin is not null) textCoin.Value = User.Coin.ToAlphabetString();
+        if (textCoin is not null) textCoin.Value = Numbers.Alphabet(User.Coin);
     }
 
     void ShowCash()
@@ -196,11 +197,12 @@ public sealed class UICurrency : Component
         return User.Exp / (float)levels[index].Exp;
     }
 
-    static void Pop(Node? node)
+    // Each pop is kept and replayed: while coins pour in, the counter pops every few frames.
+    static void Pop(Node? node, ref Tween? pop)
     {
         if (node is null || !node.ActiveInHierarchy) return;
         Tweens.Kill(node, complete: true);
-        node.Punch(PopScale, PopTime);
+        pop = pop?.Target == node ? Tweens.Replay(pop) : node.Punch(PopScale, PopTime);
     }
 
     // ---- effects other screens ask for -------------------------------------------------------------
