@@ -63,6 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs the game until the window is closed; the result is the program's exit code.</summary>
     public static int Run(GameOptions options)
     {
+        NativeHeap.LimitArenas();
         _ = DesktopMedia.WarmUp();
         _ = ContentWarmUp.Start();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
