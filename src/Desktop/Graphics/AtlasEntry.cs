@@ -15,6 +15,8 @@ sealed class AtlasEntry(AtlasPage page, int x, int y, int width, int height)
     public int Width { get; private set; } = width;
     public int Height { get; private set; } = height;
     public double LastUsed { get; set; }
+    /// <summary>Which parts of the picture are fully opaque; none unless the picture was measured when made.</summary>
+    public PieceOpacity Opacity { get; set; }
 
     public void MoveTo(AtlasPage page, int x, int y, int width, int height) =>
         (Page, X, Y, Width, Height) = (page, x, y, width, height);

@@ -1,3 +1,4 @@
+using Menagerie.Engine.Scenes;
 using Silk.NET.OpenGL;
 
 namespace Menagerie.Desktop.Graphics;
@@ -115,21 +116,26 @@ sealed class EdgeFilter : IDisposable
         vao = gl.GenVertexArray();
     }
 
-    /// <summary>Draws <paramref name="frame"/>'s colour over the whole viewport of the bound target.</summary>
-    public void Apply(Framebuffer frame, RenderStats stats)
+    /// <summary>Draws <paramref name="frame"/>'s colour onto the bound target, the same size, inside each of <paramref name="areas"/> (its pixels).</summary>
+    public void Apply(Framebuffer frame, ReadOnlySpan<RectF> areas, RenderStats stats)
     {
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        gl.Disable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.ScissorTest);
         program.Use();
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, frame.Texture);
         gl.Uniform2(texel, 1f / frame.Width, 1f / frame.Height);
         gl.BindVertexArray(vao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        foreach (var a in areas)
+        {
+            gl.Scissor((int)a.X, (int)a.Y, (uint)a.Width, (uint)a.Height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            stats.DrawCalls++;
+        }
         gl.BindVertexArray(0);
-        stats.DrawCalls++;
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose()

@@ -88,6 +88,7 @@ sealed class QuadTextures : IDisposable
         {
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             sprites.Upload(entry, rgba);
+            entry.Opacity = PieceOpacity.Of(s, w, h, rgba);
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
