@@ -77,7 +77,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         lastHeight = height;
 
         // Pictures first: a portrait renders into its own target, which must not interrupt the frame's.
-        textures.BeginFrame(now);
+        textures.BeginFrame(now, width, height);
         int total = 0;
         foreach (var c in list.Commands)
             if (c is QuadDraw q) total += q.Quads.Count;
