@@ -9,8 +9,9 @@ namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
 /// Draws the engine's frame lists with OpenGL 3.3 into the current context's default framebuffer. A frame that
-/// is one 3D view under the UI draws the view plainly and smooths its edges with a filter on the way to the
-/// screen, then the UI over it, leaving out what opaque UI will cover; any other frame goes through a 4× multisampled target where the driver has one.
+/// is one 3D view under the UI draws the view plainly, leaving out what opaque UI will cover, and smooths its
+/// edges with a filter on the way to the screen, then the UI over it; any other frame goes through a 4×
+/// multisampled target where the driver has one.
 /// </summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
