@@ -4,7 +4,9 @@ namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
 /// Rasterised pictures by key, packed into atlas pages with a transparent border each. What has not been drawn
-/// for <c>keepSeconds</c> is let go; when every page is full, the page drawn least lately is emptied.
+/// for <c>keepSeconds</c> is let go; when the pages hold as many texels as <c>maxPages</c> of the largest size,
+/// the page drawn least lately is emptied. New pages take the current <see cref="PageSize"/>, so a small window
+/// pays for small pages: the driver keeps every texel of a page in memory however little of it is used.
 /// </summary>
 sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeconds) : IDisposable where TKey : notnull
 {
@@ -18,11 +20,21 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
     byte[] scratch = [];
     double lastSweep;
 
-    public int PageSize => pageSize;
+    readonly long maxTexels = (long)maxPages * pageSize * pageSize;
+    readonly int largestSize = pageSize;
+    int currentSize = pageSize;
+
+    /// <summary>The side of pages made from now on, up to the size the cache was made with.</summary>
+    public int PageSize
+    {
+        get => currentSize;
+        set => currentSize = Math.Clamp(value, 2 * Padding + 1, largestSize);
+    }
+
     public int Count => entries.Count;
     public int PageCount => pages.Count;
-    /// <summary>The largest picture side that fits a page with its padding.</summary>
-    public int MaxSide => pageSize - 2 * Padding;
+    /// <summary>The largest picture side that fits a new page with its padding.</summary>
+    public int MaxSide => currentSize - 2 * Padding;
 
     public bool TryGet(TKey key, double now, out AtlasEntry entry)
     {
@@ -38,8 +50,8 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
         int w = width + 2 * Padding, h = height + 2 * Padding;
         if (!TryPack(w, h, out var page, out int x, out int y))
         {
-            if (pages.Count < maxPages) page = AddPage();
-            else page = EmptyOldestPage(now) ?? AddPage();
+            if (Texels + (long)currentSize * currentSize <= maxTexels) page = AddPage();
+            else page = EmptyOldestPage(w, h, now) ?? AddPage();
             page.Packer.TryPack(w, h, out x, out y);
         }
         AtlasEntry entry;
@@ -82,19 +94,31 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
         return false;
     }
 
+    long Texels
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var p in pages) sum += (long)p.Size * p.Size;
+            return sum;
+        }
+    }
+
     AtlasPage AddPage()
     {
-        var page = new AtlasPage(gl, pageSize);
+        var page = new AtlasPage(gl, currentSize);
         pages.Add(page);
         return page;
     }
 
-    AtlasPage? EmptyOldestPage(double now)
+    AtlasPage? EmptyOldestPage(int w, int h, double now)
     {
         AtlasPage? oldest = null;
         double oldestUse = double.MaxValue;
         foreach (var page in pages)
         {
+            // A page made for a smaller window may not hold the picture at all.
+            if (page.Size < w || page.Size < h) continue;
             double newest = double.MinValue;
             foreach (var e in entries.Values)
                 if (e.Page == page && e.LastUsed > newest) newest = e.LastUsed;

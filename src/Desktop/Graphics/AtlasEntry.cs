@@ -15,9 +15,12 @@ sealed class AtlasEntry(AtlasPage page, int x, int y, int width, int height)
     public int Width { get; private set; } = width;
     public int Height { get; private set; } = height;
     public double LastUsed { get; set; }
+    /// <summary>Which parts of the picture are fully opaque; none unless the picture was measured when made.</summary>
+    public PieceOpacity Opacity { get; set; }
 
+    /// <summary>Makes the entry another picture's, measured afresh if at all.</summary>
     public void MoveTo(AtlasPage page, int x, int y, int width, int height) =>
-        (Page, X, Y, Width, Height) = (page, x, y, width, height);
+        (Page, X, Y, Width, Height, Opacity) = (page, x, y, width, height, default);
 
     /// <summary>The texture coordinate of a point given over the picture from 0 to 1, v up from its bottom.</summary>
     public Vector2 TexCoord(Vector2 uv)

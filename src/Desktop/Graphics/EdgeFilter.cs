@@ -1,3 +1,4 @@
+using Menagerie.Engine.Scenes;
 using Silk.NET.OpenGL;
 
 namespace Menagerie.Desktop.Graphics;
@@ -10,47 +11,59 @@ namespace Menagerie.Desktop.Graphics;
 /// </summary>
 sealed class EdgeFilter : IDisposable
 {
-    const string Vertex = """
-        void main()
-        {
-            // A triangle that covers the viewport, made from the vertex number alone.
-            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
-            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
-        }
-        """;
-
-    const string Fragment = """
+    /// <summary>The pixel and its four neighbours, read once for both passes, and whether they differ enough to make an edge.</summary>
+    const string Neighbourhood = """
         uniform sampler2D uFrame;
         uniform vec2 uTexel;
         out vec4 fragColor;
-
-        // How far each step of the walk along an edge goes, in pixels: fine near the pixel, coarse far off.
-        const float Stride[7] = float[](1.0, 1.0, 1.5, 2.0, 2.0, 4.0, 8.0);
 
         float luma(vec4 c) { return dot(c.rgb, vec3(0.299, 0.587, 0.114)); }
         float lumaAt(vec2 uv) { return luma(textureLod(uFrame, uv, 0.0)); }
         float lumaAt(ivec2 p) { return luma(texelFetch(uFrame, p, 0)); }
 
-        void main()
+        ivec2 at, last;
+        vec4 centre;
+        float m, n, s, e, w, range;
+
+        bool isFlat()
         {
-            vec2 uv = gl_FragCoord.xy * uTexel;
             // The neighbourhood is read pixel by pixel, which a software rasteriser does far faster than filtering.
-            ivec2 at = ivec2(gl_FragCoord.xy);
-            ivec2 last = textureSize(uFrame, 0) - 1;
-            vec4 centre = texelFetch(uFrame, at, 0);
-            float m = luma(centre);
-            float n = lumaAt(min(at + ivec2(0, 1), last));
-            float s = lumaAt(max(at - ivec2(0, 1), ivec2(0)));
-            float e = lumaAt(min(at + ivec2(1, 0), last));
-            float w = lumaAt(max(at - ivec2(1, 0), ivec2(0)));
+            at = ivec2(gl_FragCoord.xy);
+            last = textureSize(uFrame, 0) - 1;
+            centre = texelFetch(uFrame, at, 0);
+            m = luma(centre);
+            n = lumaAt(min(at + ivec2(0, 1), last));
+            s = lumaAt(max(at - ivec2(0, 1), ivec2(0)));
+            e = lumaAt(min(at + ivec2(1, 0), last));
+            w = lumaAt(max(at - ivec2(1, 0), ivec2(0)));
             float lo = min(m, min(min(n, s), min(e, w)));
             float hi = max(m, max(max(n, s), max(e, w)));
-            float range = hi - lo;
-            if (range < max(0.05, hi * 0.1))
+            range = hi - lo;
+            return range < max(0.05, hi * 0.1);
+        }
+        """;
+
+    /// <summary>Copies the flat pixels and leaves the rest, marked in the stencil as not yet drawn, to the edge pass.</summary>
+    const string FlatPass = """
+        void main()
+        {
+            if (!isFlat()) discard;
+            fragColor = centre;
+        }
+        """;
+
+    const string EdgePass = """
+        // How far each step of the walk along an edge goes, in pixels: fine near the pixel, coarse far off.
+        const float Stride[7] = float[](1.0, 1.0, 1.5, 2.0, 2.0, 4.0, 8.0);
+
+        void main()
+        {
+            if (isFlat())
             {
                 fragColor = centre;
                 return;
             }
+            vec2 uv = gl_FragCoord.xy * uTexel;
             float nw = lumaAt(clamp(at + ivec2(-1, 1), ivec2(0), last));
             float ne = lumaAt(min(at + ivec2(1, 1), last));
             float sw = lumaAt(max(at - ivec2(1, 1), ivec2(0)));
@@ -102,39 +115,76 @@ sealed class EdgeFilter : IDisposable
         """;
 
     readonly GL gl;
-    readonly GlProgram program;
-    readonly int texel;
-    readonly uint vao;
+    readonly GlProgram flatPass, edgePass;
+    readonly int flatTexel, flatViewport, edgeTexel, edgeViewport;
+    readonly PixelRects rects;
+    bool? targetHasStencil;
 
     public EdgeFilter(GL gl)
     {
         this.gl = gl;
-        program = new GlProgram(gl, "edge filter", Vertex, Fragment);
-        program.BindSamplers("uFrame", 1);
-        texel = program.Uniform("uTexel");
-        vao = gl.GenVertexArray();
+        string vertex = PixelRects.Vertex("0.0");
+        flatPass = new GlProgram(gl, "edge filter, flat pixels", vertex, Neighbourhood + FlatPass);
+        flatPass.BindSamplers("uFrame", 1);
+        flatTexel = flatPass.Uniform("uTexel");
+        flatViewport = flatPass.Uniform("uViewport");
+        edgePass = new GlProgram(gl, "edge filter", vertex, Neighbourhood + EdgePass);
+        edgePass.BindSamplers("uFrame", 1);
+        edgeTexel = edgePass.Uniform("uTexel");
+        edgeViewport = edgePass.Uniform("uViewport");
+        rects = new PixelRects(gl);
     }
 
-    /// <summary>Draws <paramref name="frame"/>'s colour over the whole viewport of the bound target.</summary>
-    public void Apply(Framebuffer frame, RenderStats stats)
+    /// <summary>
+    /// Draws <paramref name="frame"/>'s colour onto the bound target, the same size, inside each of <paramref name="areas"/>
+    /// (its pixels). Where the target has a stencil, a cheap pass copies the flat pixels first and marks them, so
+    /// the edge pass skips whole blocks of them: a software rasteriser runs every branch of a shader, early
+    /// return or not, but it does skip blocks the stencil test turns away before shading.
+    /// </summary>
+    public void Apply(Framebuffer frame, ReadOnlySpan<RectF> areas, RenderStats stats)
     {
+        targetHasStencil ??= HasStencil();
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.ScissorTest);
-        program.Use();
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, frame.Texture);
-        gl.Uniform2(texel, 1f / frame.Width, 1f / frame.Height);
-        gl.BindVertexArray(vao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.BindVertexArray(0);
-        stats.DrawCalls++;
+        var viewport = new RectF(0, 0, frame.Width, frame.Height);
+        rects.Set(areas);
+        if (targetHasStencil == true)
+        {
+            gl.StencilMask(0xFF);
+            gl.ClearStencil(0);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+            gl.Enable(EnableCap.StencilTest);
+            gl.StencilFunc(StencilFunction.Always, 1, 0xFF);
+            gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+            flatPass.Use();
+            gl.Uniform2(flatTexel, 1f / frame.Width, 1f / frame.Height);
+            rects.Draw(flatViewport, viewport, stats);
+            gl.StencilFunc(StencilFunction.Notequal, 1, 0xFF);
+            gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        }
+        edgePass.Use();
+        gl.Uniform2(edgeTexel, 1f / frame.Width, 1f / frame.Height);
+        rects.Draw(edgeViewport, viewport, stats);
+        gl.Disable(EnableCap.StencilTest);
+    }
+
+    bool HasStencil()
+    {
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.DrawFramebuffer, (FramebufferAttachment)GLEnum.Stencil,
+            FramebufferAttachmentParameterName.StencilSize, out int bits);
+        // A target without a stencil may answer with an error rather than a size of none.
+        for (int i = 0; i < 4 && gl.GetError() != GLEnum.NoError; i++) { }
+        return bits > 0;
     }
 
     public void Dispose()
     {
-        program.Dispose();
-        gl.DeleteVertexArray(vao);
+        flatPass.Dispose();
+        edgePass.Dispose();
+        rects.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Menagerie.Desktop.Platform;
 using Menagerie.Desktop.Text;
 using Menagerie.Engine.Graphics;
 using Silk.NET.OpenGL;
@@ -8,12 +9,18 @@ namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
 /// Draws the engine's frame lists with OpenGL 3.3 into the current context's default framebuffer. A frame that
-/// is one 3D view under the UI draws the view plainly and smooths its edges with a filter on the way to the
-/// screen, then the UI over it; any other frame goes through a 4× multisampled target where the driver has one.
+/// is one 3D view under the UI draws the view plainly, leaving out what opaque UI will cover, and smooths its
+/// edges with a filter on the way to the screen, then the UI over it; any other frame goes through a 4×
+/// multisampled target where the driver has one.
 /// </summary>
 public sealed unsafe class GlRenderer : IRenderer, IDisposable
 {
     const int Samples = 4;
+    /// <summary>
+    /// Every half minute or so (and soon after starting, once the driver has compiled what the first screen
+    /// needs), the memory the driver freed is handed back to the system; it takes a millisecond or two.
+    /// </summary>
+    const long TrimEvery = 1800, FirstTrim = 60;
 
     readonly GL gl;
     readonly MeshCache meshes;
@@ -26,6 +33,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     readonly Framebuffer readback;
     readonly Framebuffer view;
     readonly EdgeFilter edges;
+    readonly UiCover cover = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     AtlasEntry?[] resolved = new AtlasEntry?[1024];
     long frame;
@@ -70,7 +78,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         lastHeight = height;
 
         // Pictures first: a portrait renders into its own target, which must not interrupt the frame's.
-        textures.BeginFrame(now);
+        textures.BeginFrame(now, width, height);
         int total = 0;
         foreach (var c in list.Commands)
             if (c is QuadDraw q) total += q.Quads.Count;
@@ -80,10 +88,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             if (c is QuadDraw q)
                 foreach (var quad in q.Quads) resolved[at++] = textures.Resolve(quad, now, width, height);
 
-        if (IsViewUnderUi(list, width, height) && view.Ensure(width, height)) DrawViewUnderUi(list, width, height);
+        if (IsViewUnderUi(list, width, height) && view.Ensure(width, height)) DrawViewUnderUi(list, width, height, at);
         else DrawThroughMultisampling(list, width, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.Sweep(frame);
+        if (frame % TrimEvery == FirstTrim) NativeHeap.Trim();
         Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -96,14 +105,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         return true;
     }
 
-    void DrawViewUnderUi(DrawList list, int width, int height)
+    /// <summary>The view is drawn and filtered only where no opaque part of the UI will cover it.</summary>
+    void DrawViewUnderUi(DrawList list, int width, int height, int quadCount)
     {
+        cover.Find(list, 1, resolved.AsSpan(0, quadCount), width, height);
+        Stats.HiddenPixels = cover.HiddenPixels;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, view.Handle);
         BeginTarget(width, height);
-        scene.Draw((SceneDraw)list.Commands[0], frame);
+        scene.Draw((SceneDraw)list.Commands[0], frame, cover.Hidden);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        edges.Apply(view, Stats);
+        edges.Apply(view, cover.Open, Stats);
         DrawCommands(list, 1, width, height);
         lastMultisampled = false;
     }

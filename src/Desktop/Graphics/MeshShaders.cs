@@ -115,6 +115,10 @@ static class MeshShaders
 
         out vec4 fragColor;
 
+        // Whole powers by squaring: a software rasteriser's pow is a logarithm and an exponential per pixel.
+        float pow4(float x) { x *= x; return x * x; }
+        float pow16(float x) { return pow4(pow4(x)); }
+
         vec3 fogged(vec3 c)
         {
             if (uFogRange.y <= uFogRange.x) return c;
@@ -152,7 +156,7 @@ static class MeshShaders
             float crest = vCrest * smoothstep(0.1, 0.6, depth);
             c *= 0.95 + 0.08 * crest;
             c += vec3(0.07) * smoothstep(0.45, 0.95, crest);
-            float fres = pow(1.0 - max(dot(N, V), 0.0), 4.0);
+            float fres = pow4(1.0 - max(dot(N, V), 0.0));
             c = mix(c, uSky * 1.15, fres * 0.3);
             // Foam hugs the shore and rolls in as bands that fade with depth.
             float wobble = sin(vLocal.x * 2.1 + vLocal.y * 1.3 + uTime * 0.7) * 0.03;
@@ -163,7 +167,9 @@ static class MeshShaders
             c = mix(c, vec3(1.0), foam);
             // A gentle sparkle: sharp sun glints on the crests, twinkling in cells over time.
             vec3 H = normalize(uToSun + V);
-            float glint = pow(max(dot(N, H), 0.0), 220.0);
+            // To the power of 220, as 64 · 3 + 16 + 4 · 3.
+            float g4 = pow4(max(dot(N, H), 0.0)), g16 = pow4(g4), g64 = pow4(g16);
+            float glint = g64 * g64 * g64 * g16 * g4 * g4 * g4;
             vec2 cell = floor(vLocal.xy * 7.0);
             float twinkle = step(0.72, hash(cell + floor(uTime * 2.0)));
             c += uSun * glint * (0.5 + 1.5 * twinkle) * (1.0 - foam);
@@ -195,7 +201,7 @@ static class MeshShaders
             vec3 H = normalize(uToSun + V);
             float nh = max(dot(N, H), 0.0);
             float spot = smoothstep(0.955, 0.985, nh);
-            float sheen = pow(nh, 16.0) * 0.18;
+            float sheen = pow16(nh) * 0.18;
             c += mix(uSun, vec3(1.0), 0.5) * (spot * 0.75 + sheen) * uGloss * tone;
             c = fogged(c + uEmission);
             fragColor = vec4(c * base.a, base.a);

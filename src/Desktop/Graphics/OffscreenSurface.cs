@@ -1,3 +1,4 @@
+using Menagerie.Desktop.Platform;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -18,6 +19,7 @@ public sealed unsafe class OffscreenSurface : IDisposable
     {
         Width = width;
         Height = height;
+        NativeHeap.LimitArenas();
         if (preferOffscreenDriver && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
             SDL_SetHint("SDL_VIDEO_DRIVER", "offscreen");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))

@@ -9,11 +9,11 @@ namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
 /// Draws runs of 2D quads in order with as few draws as possible: every quad carries its own clip rectangle
-/// and kind, and up to eight atlas pages are bound at once, so a run breaks only when a ninth page is needed.
+/// and kind, and up to four atlas pages are bound at once, so a run breaks only when a fifth page is needed.
 /// </summary>
 sealed unsafe class QuadRenderer : IDisposable
 {
-    public const int TextureSlots = 8;
+    public const int TextureSlots = 4;
 
     const string Vertex = """
         layout(location = 0) in vec2 aPosition;
@@ -42,19 +42,15 @@ sealed unsafe class QuadRenderer : IDisposable
         in vec4 vColor;
         flat in vec4 vClip;
         flat in uint vInfo;
-        uniform sampler2D uPages[8];
+        uniform sampler2D uPages[4];
         out vec4 fragColor;
 
         vec4 page(uint slot, vec2 uv)
         {
-            // Sampler arrays take only constant indices in this GLSL version.
-            if (slot < 4u)
-            {
-                if (slot < 2u) return slot == 0u ? texture(uPages[0], uv) : texture(uPages[1], uv);
-                return slot == 2u ? texture(uPages[2], uv) : texture(uPages[3], uv);
-            }
-            if (slot < 6u) return slot == 4u ? texture(uPages[4], uv) : texture(uPages[5], uv);
-            return slot == 6u ? texture(uPages[6], uv) : texture(uPages[7], uv);
+            // Sampler arrays take only constant indices in this GLSL version, and a software rasteriser samples
+            // every branch's page for every pixel: four slots cost half of what eight did.
+            if (slot < 2u) return slot == 0u ? texture(uPages[0], uv) : texture(uPages[1], uv);
+            return slot == 2u ? texture(uPages[2], uv) : texture(uPages[3], uv);
         }
 
         void main()

@@ -17,6 +17,7 @@ namespace Menagerie.Desktop.Graphics;
 sealed class QuadTextures : IDisposable
 {
     const double BudgetMilliseconds = 6;
+    const int MinPageSize = 1024;
     static readonly double TicksPerMillisecond = Stopwatch.Frequency / 1000.0;
 
     readonly AtlasCache<(int Sprite, int Bucket)> sprites;
@@ -43,9 +44,14 @@ sealed class QuadTextures : IDisposable
     /// <summary>Waits for the vector pictures being drawn on worker threads.</summary>
     public void WaitForPictures() => svg.WaitForPending();
 
-    public void BeginFrame(double now)
+    /// <summary>Starts a frame of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void BeginFrame(double now, int width, int height)
     {
         spentTicks = 0;
+        // Pages just large enough for a picture the size of the screen.
+        int side = MinPageSize;
+        while (side < Math.Max(width, height) + 2 * AtlasCache<int>.Padding) side *= 2;
+        sprites.PageSize = texts.PageSize = side;
         sprites.Sweep(now);
         texts.Sweep(now);
         svg.Sweep(now);
@@ -88,6 +94,7 @@ sealed class QuadTextures : IDisposable
         {
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             sprites.Upload(entry, rgba);
+            entry.Opacity = PieceOpacity.Of(s, w, h, rgba);
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;

@@ -11,14 +11,16 @@ public sealed class RenderStats
     public int Rasterised { get; internal set; }
     /// <summary>New pictures left for a later frame because this one had spent its rasterising time.</summary>
     public int Deferred { get; internal set; }
+    /// <summary>Pixels of the 3D view left undrawn because opaque UI covers them.</summary>
+    public int HiddenPixels { get; internal set; }
     public double CpuMilliseconds { get; internal set; }
 
     internal void Reset()
     {
-        DrawCalls = Triangles = Quads = Meshes = Rasterised = Deferred = 0;
+        DrawCalls = Triangles = Quads = Meshes = Rasterised = Deferred = HiddenPixels = 0;
         CpuMilliseconds = 0;
     }
 
     public override string ToString() =>
-        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {Deferred} deferred, {CpuMilliseconds:0.00} ms";
+        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {Deferred} deferred, {HiddenPixels} view pixels hidden, {CpuMilliseconds:0.00} ms";
 }

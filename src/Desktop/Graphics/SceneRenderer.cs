@@ -36,6 +36,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly RenderStats stats;
     readonly MeshProgram[] programs;
     readonly SkyPainter sky;
+    readonly CoverPainter cover;
     readonly BillboardBatch billboards;
     readonly uint instanceBuffer;
     readonly Dictionary<Material, int> materialIds = new(ReferenceEqualityComparer.Instance);
@@ -59,12 +60,16 @@ sealed unsafe class SceneRenderer : IDisposable
             new MeshProgram(gl, "silhouette", "SILHOUETTE"),
         ];
         sky = new SkyPainter(gl);
+        cover = new CoverPainter(gl);
         billboards = new BillboardBatch(gl, quadIndices);
         instanceBuffer = gl.GenBuffer();
     }
 
-    /// <summary>Draws the pass into the bound framebuffer; viewport and clip are in its pixels.</summary>
-    public void Draw(SceneDraw pass, long frame)
+    /// <summary>
+    /// Draws the pass into the bound framebuffer; viewport and clip are in its pixels. Nothing is drawn inside
+    /// <paramref name="hidden"/>, which something opaque drawn later covers, and that part is left black.
+    /// </summary>
+    public void Draw(SceneDraw pass, long frame, ReadOnlySpan<RectF> hidden = default)
     {
         var viewport = PixelRect(pass.Viewport);
         var clip = pass.Clip.Width > 0 || pass.Clip.Height > 0 || pass.Clip.X != 0 || pass.Clip.Y != 0
@@ -76,6 +81,7 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.Scissor((int)clip.X, (int)clip.Y, (uint)clip.Width, (uint)clip.Height);
 
         Clear(pass);
+        cover.Paint(hidden, viewport, stats);
         runs.Clear();
         if (pass.Meshes.Count > 0) DrawMeshes(pass, frame);
         var viewProj = pass.View * pass.Projection;
@@ -327,6 +333,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var p in programs) p.Dispose();
         sky.Dispose();
+        cover.Dispose();
         billboards.Dispose();
         gl.DeleteBuffer(instanceBuffer);
     }

@@ -63,6 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs the game until the window is closed; the result is the program's exit code.</summary>
     public static int Run(GameOptions options)
     {
+        NativeHeap.LimitArenas();
         _ = DesktopMedia.WarmUp();
         _ = ContentWarmUp.Start();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -110,6 +111,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        // The edge filter marks what it has drawn in the stencil.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
         // Fit the display: as tall as its usable height allows, in the game's portrait shape.
         SDL_Rect usable;

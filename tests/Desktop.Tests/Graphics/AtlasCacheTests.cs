@@ -1,4 +1,6 @@
+using System.Numerics;
 using Menagerie.Desktop.Graphics;
+using Menagerie.Engine.Graphics;
 
 namespace Menagerie.Desktop.Tests.Graphics;
 
@@ -42,6 +44,8 @@ public sealed class AtlasCacheTests(GlFixture gl)
             using var cache = new AtlasCache<int>(gl.Gl, pageSize: 64, maxPages: 1, keepSeconds: 3);
             var kept = cache.Allocate(1, 28, 28, now: 0);
             var dropped = cache.Allocate(2, 28, 28, now: 0);
+            var tile = new Sprite("tile", SpriteSource.Vector, Vector2.One);
+            dropped.Opacity = PieceOpacity.Of(tile, 1, 1, [255, 255, 255, 255]);
             Assert.True(cache.TryGet(1, now: 3.5, out _));
             cache.Sweep(now: 3.5);
 
@@ -52,10 +56,35 @@ public sealed class AtlasCacheTests(GlFixture gl)
             Assert.Equal(0, allocated);
             Assert.Same(dropped, next);
             Assert.Equal((20, 20), (next.Width, next.Height));
+            // The new picture is not taken for opaque on the strength of the old one.
+            Assert.False(next.Opacity.Covers(Vector2.Zero, Vector2.One));
             Assert.True(cache.TryGet(1, now: 3.5, out var one));
             Assert.Same(kept, one);
             Assert.Equal((28, 28), (one.Width, one.Height));
             Assert.NotEqual((one.X, one.Y), (next.X, next.Y));
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void A_small_window_gets_small_pages_with_the_same_room_in_texels()
+    {
+        gl.Run(() =>
+        {
+            using var cache = new AtlasCache<int>(gl.Gl, pageSize: 64, maxPages: 1, keepSeconds: 30);
+            cache.PageSize = 32;
+            Assert.Equal(28, cache.MaxSide);
+            // Four pages of 32 hold as many texels as one of 64.
+            for (int key = 1; key <= 4; key++) Assert.Equal(32, cache.Allocate(key, 28, 28, now: key).Page.Size);
+            Assert.Equal(4, cache.PageCount);
+            cache.Allocate(5, 28, 28, now: 5);
+            Assert.Equal(4, cache.PageCount);
+            Assert.False(cache.TryGet(1, now: 5, out _));
+
+            // The window grew: a picture no small page holds gets a large page, and the small ones keep theirs.
+            cache.PageSize = 64;
+            Assert.Equal(64, cache.Allocate(6, 60, 60, now: 6).Page.Size);
+            for (int key = 2; key <= 5; key++) Assert.True(cache.TryGet(key, now: 6, out _), $"picture {key}");
             return 0;
         });
     }

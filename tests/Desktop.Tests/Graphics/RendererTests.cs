@@ -75,6 +75,41 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(139, 90, Color.White), $"the panel's other edge: {frame.At(139, 90)}");
     }
 
+    [Fact]
+    public void The_view_under_an_opaque_panel_is_left_undrawn_without_changing_the_picture()
+    {
+        // A panel over the lower half of a big ball, once fully opaque and once just see-through.
+        Pixels Draw(float panelAlpha, out int hidden)
+        {
+            var list = Frames.New();
+            var pass = list.Scene(new Vector3(0, 0, -4), ClearMode.Sky);
+            pass.Add(new MeshBuilder(detail: 3).Sphere(Vector3.Zero, 1, Color.Hex("#8FD65A")).Build("ball"), Material.Toon);
+            list.Add(Frames.Rect(new RectF(-10, -10, GlFixture.Width + 20, 410), Color.Hex("#FFF6E3").WithAlpha(panelAlpha)));
+            list.Add(Frames.Rect(new RectF(100, 300, 100, 200), Red.WithAlpha(0.5f)));
+            var frame = gl.Draw(list, $"covered-view-{panelAlpha}");
+            hidden = gl.Renderer.Stats.HiddenPixels;
+            return frame;
+        }
+
+        var covered = Draw(1, out int hiddenPixels);
+        var seeThrough = Draw(0.99f, out int noneHidden);
+
+        Assert.Equal(0, noneHidden);
+        Assert.InRange(hiddenPixels, (GlFixture.Width - 8) * 390, GlFixture.Width * 400);
+        // The edge filter may walk a few pixels into the undrawn part, so the rows right by the panel's top are left out.
+        const int Near = 24;
+        int differing = 0;
+        for (int y = 0; y < GlFixture.Height; y += 2)
+            for (int x = 0; x < GlFixture.Width; x += 2)
+            {
+                if (Math.Abs(y - 400) < Near) continue;
+                if (!covered.Near(x, y, seeThrough.At(x, y), 3.5f / 255)) differing++;
+            }
+        Assert.Equal(0, differing);
+        Assert.True(covered.Near(270, 200, Color.Hex("#FFF6E3")), $"the panel {covered.At(270, 200)}");
+        Assert.False(covered.Near(270, 600, covered.At(20, 900), 0.1f), $"the ball above it {covered.At(270, 600)} against the sky {covered.At(20, 900)}");
+    }
+
     /// <summary>How far right of the centre the picture stays lit.</summary>
     static int Radius(Pixels frame, int cx, int cy)
     {
