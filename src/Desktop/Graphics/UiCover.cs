@@ -52,12 +52,14 @@ sealed class UiCover
                     if (OpaqueRect(quads[i], resolved[at + i]) is { } r) Add(Inward(r.Intersect(screen)));
             at += quads.Length;
         }
-        foreach (var r in hidden) HiddenPixels += (int)(r.Width * r.Height);
-        if (hidden.Count == 0 || !Split(width, height))
+        // Too many open pieces to be worth it: hide nothing and draw the whole view, rather than filter over covers.
+        if (hidden.Count > 0 && !Split(width, height)) hidden.Clear();
+        if (hidden.Count == 0)
         {
             open.Clear();
             open.Add(screen);
         }
+        foreach (var r in hidden) HiddenPixels += (int)(r.Width * r.Height);
     }
 
     /// <summary>The pixel rectangle a quad paints opaque, if it is an upright rectangle with nothing see-through.</summary>
