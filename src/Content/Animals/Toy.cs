@@ -67,8 +67,10 @@ public sealed class Toy
             foreach (var (phi, color) in rows)
                 for (int s = 0; s <= sectors; s++)
                 {
-                    float theta = MathF.Tau * s / sectors;
-                    var local = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    float theta = MeshBuilder.Turn(s, sectors);
+                    // The far pole is one point, whatever rounding leaves of the sine of a half turn.
+                    float ring = MathF.PI - phi < 1e-6f ? 0 : MathF.Sin(phi);
+                    var local = new Vector3(ring * MathF.Sin(theta), MathF.Cos(phi), ring * MathF.Cos(theta));
                     var u = Vector3.TransformNormal(local, frame);
                     float widen = 1 - squash * u.Y;
                     var q = new Vector3(u.X * widen, u.Y, u.Z * widen);
@@ -240,15 +242,15 @@ public sealed class Toy
             int start = m.VertexCount;
             for (int r = 0; r <= rings; r++)
             {
-                float phi = MathF.PI * r / rings;
+                var (ring, y) = MeshBuilder.PoleToPole(r, rings);
                 for (int s = 0; s <= sectors; s++)
                 {
-                    float theta = MathF.Tau * (s % sectors) / sectors;
-                    var unit = new Vector3(MathF.Sin(phi) * MathF.Sin(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Cos(theta));
+                    float theta = MeshBuilder.Turn(s, sectors);
+                    var unit = new Vector3(ring * MathF.Sin(theta), y, ring * MathF.Cos(theta));
                     // Lobes fade towards the poles, where the rings are too small to carry them without folding.
                     float push = spines
                         ? ((r + s) % 2 == 0 && r > 0 && r < rings ? bump : 0)
-                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * phi)) * MathF.Sin(phi);
+                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * MathF.PI * r / rings)) * ring;
                     m.Vertex(center + unit * radii * (1 + push), unit / radii);
                 }
             }
@@ -314,8 +316,8 @@ public sealed class Toy
         var rows = new List<(Vector2, Vector2)>(rings + 1);
         for (int r = 0; r <= rings; r++)
         {
-            float phi = MathF.PI * r / rings;
-            float y = MathF.Cos(phi), ring = MathF.Sin(phi) * (1 - squash * y);
+            var (sin, y) = MeshBuilder.PoleToPole(r, rings);
+            float ring = sin * (1 - squash * y);
             rows.Add((new Vector2(ring, y), new Vector2(ring, y)));
         }
         mesh.With(transform: Matrix4x4.CreateTranslation(center), build: _ => Revolve(rows, Sectors(fine), radii));
@@ -329,15 +331,20 @@ public sealed class Toy
     void Revolve(List<(Vector2 At, Vector2 Normal)> rows, int sectors, Vector3 scale)
     {
         int start = mesh.VertexCount;
-        foreach (var (at, normal) in rows)
+        foreach (var row in rows)
+        {
+            // A point row is one point with one normal along the axis, rounding aside, so its copies join.
+            var at = row.At.X < 1e-5f ? row.At with { X = 0 } : row.At;
+            var normal = MathF.Abs(row.Normal.X) < 1e-5f ? row.Normal with { X = 0 } : row.Normal;
             for (int s = 0; s <= sectors; s++)
             {
-                float theta = MathF.Tau * s / sectors;
+                float theta = MeshBuilder.Turn(s, sectors);
                 float sin = MathF.Sin(theta), cos = MathF.Cos(theta);
                 var p = new Vector3(sin * at.X, at.Y, cos * at.X) * scale;
                 var n = new Vector3(sin * normal.X, normal.Y, cos * normal.X) / scale;
                 mesh.Vertex(p, n);
             }
+        }
         int stride = sectors + 1;
         for (int r = 0; r < rows.Count - 1; r++)
         {

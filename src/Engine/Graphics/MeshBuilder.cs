@@ -23,6 +23,24 @@ public sealed class MeshBuilder
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
 
+    /// <summary>
+    /// The angle of step <paramref name="step"/> of <paramref name="steps"/> round a full turn. The last step lands
+    /// exactly on the first, so the seam's vertices are the same and <see cref="Build"/> joins them.
+    /// </summary>
+    public static float Turn(int step, int steps) => MathF.Tau * (step % steps) / steps;
+
+    /// <summary>
+    /// The sine and cosine of step <paramref name="step"/> of <paramref name="steps"/> from pole to pole. At the
+    /// poles the sine is exactly 0, so a pole's ring of vertices is one point that <see cref="Build"/> joins.
+    /// </summary>
+    public static (float Sin, float Cos) PoleToPole(int step, int steps)
+    {
+        if (step <= 0) return (0, 1);
+        if (step >= steps) return (0, -1);
+        float phi = MathF.PI * step / steps;
+        return (MathF.Sin(phi), MathF.Cos(phi));
+    }
+
     int Segments(int baseCount, int minimum = 3) => Math.Max(minimum, (int)MathF.Round(baseCount * Detail));
 
     /// <summary>Runs <paramref name="build"/> with a colour, bone or transform set, then restores the previous ones.</summary>
@@ -81,13 +99,11 @@ public sealed class MeshBuilder
         int start = positions.Count;
         for (int r = 0; r <= rings; r++)
         {
-            float v = r / (float)rings;
-            float phi = MathF.PI * v;
-            float y = MathF.Cos(phi), ring = MathF.Sin(phi);
+            var (ring, y) = PoleToPole(r, rings);
             float widen = 1 - squash * y;
             for (int s = 0; s <= sectors; s++)
             {
-                float theta = MathF.Tau * s / sectors;
+                float theta = Turn(s, sectors);
                 var unit = new Vector3(ring * MathF.Sin(theta), y, ring * MathF.Cos(theta));
                 var scaled = new Vector3(radii.X * widen, radii.Y, radii.Z * widen);
                 var p = center + unit * scaled;
@@ -136,7 +152,7 @@ public sealed class MeshBuilder
             var c = colorAt?.Invoke(i / (float)(n - 1)) ?? color;
             for (int s = 0; s <= sectors; s++)
             {
-                float theta = MathF.Tau * s / sectors;
+                float theta = Turn(s, sectors);
                 var dir = new Vector3(MathF.Sin(theta), 0, MathF.Cos(theta));
                 var p = dir * profile[i].X + new Vector3(0, profile[i].Y, 0);
                 var nn = dir * outward.X + new Vector3(0, outward.Y, 0);
@@ -235,11 +251,11 @@ public sealed class MeshBuilder
         int start = positions.Count;
         for (int i = 0; i <= major; i++)
         {
-            float a = MathF.Tau * i / major;
+            float a = Turn(i, major);
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             for (int j = 0; j <= minor; j++)
             {
-                float b = MathF.Tau * j / minor;
+                float b = Turn(j, minor);
                 var n = dir * MathF.Cos(b) + Vector3.UnitY * MathF.Sin(b);
                 Vertex(center + dir * majorRadius + n * minorRadius, n, color);
             }
@@ -256,7 +272,7 @@ public sealed class MeshBuilder
         int start = positions.Count;
         for (int s = 0; s <= sectors; s++)
         {
-            float a = MathF.Tau * s / sectors;
+            float a = Turn(s, sectors);
             Vertex(center + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * radius, Vector3.UnitY, edge ?? color);
         }
         for (int s = 0; s < sectors; s++) Triangle(mid, start + s, start + s + 1);
@@ -312,6 +328,42 @@ public sealed class MeshBuilder
         return new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, origin.X, origin.Y, origin.Z, 1);
     }
 
-    public Mesh Build(string name) =>
-        new(name, [.. positions], [.. normals], [.. colors], [.. bones], [.. indices]);
+    /// <summary>
+    /// The mesh, with vertices that are the same in every attribute joined into one (a pole's ring, a seam) and
+    /// triangles left with no area by that dropped: the card then shades each point once and sets up no
+    /// triangle that cannot cover a pixel. The picture is unchanged.
+    /// </summary>
+    public Mesh Build(string name)
+    {
+        var first = new Dictionary<(Vector3, Vector3, uint, byte), int>(positions.Count);
+        var remap = new int[positions.Count];
+        var p = new List<Vector3>(positions.Count);
+        var n = new List<Vector3>(positions.Count);
+        var c = new List<uint>(positions.Count);
+        var b = new List<byte>(positions.Count);
+        for (int i = 0; i < positions.Count; i++)
+        {
+            // Adding zero turns −0 into +0, so the two are one key.
+            var key = (positions[i] + Vector3.Zero, normals[i] + Vector3.Zero, colors[i], bones[i]);
+            if (!first.TryGetValue(key, out int at))
+            {
+                first.Add(key, at = p.Count);
+                p.Add(positions[i]);
+                n.Add(normals[i]);
+                c.Add(colors[i]);
+                b.Add(bones[i]);
+            }
+            remap[i] = at;
+        }
+        var kept = new List<int>(indices.Count);
+        for (int i = 0; i + 2 < indices.Count; i += 3)
+        {
+            int x = remap[indices[i]], y = remap[indices[i + 1]], z = remap[indices[i + 2]];
+            if (x == y || y == z || z == x) continue;
+            kept.Add(x);
+            kept.Add(y);
+            kept.Add(z);
+        }
+        return new Mesh(name, [.. p], [.. n], [.. c], [.. b], [.. kept]);
+    }
 }

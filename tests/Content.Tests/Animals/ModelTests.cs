@@ -1,3 +1,4 @@
+using System.Numerics;
 using Menagerie.Content.Animals;
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
@@ -80,5 +81,48 @@ public class ModelTests
         string[] flyers = ["owl", "parrot", "sky_whale", "dragon", "phoenix", "griffin", "pegasus", "bat"];
         var flying = AnimalModels.Roster.Where(s => s.Flies && !s.Prefab.EndsWith("_baby")).Select(s => s.Prefab);
         Assert.Equal(flyers.Order(), flying.Order());
+    }
+
+    /// <summary>
+    /// The crowd's cost is mostly points to shade and triangles to set up, so a model carries neither twice: the
+    /// copies of a pole, a point or a seam that rounding would keep apart are one vertex, and no triangle has
+    /// corners in one place.
+    /// </summary>
+    [Fact]
+    public void Every_model_shades_each_point_once_at_both_details()
+    {
+        var templates = new Templates();
+        AnimalModels.Register(templates);
+        foreach (var path in templates.Paths)
+        {
+            var profile = templates.Find(path)!.Build().Need<CreatureProfile>();
+            var renderer = profile.Node.Children[0].Need<MeshRenderer>();
+            foreach (float detail in new[] { AnimalModels.CrowdDetail, AnimalModels.PictureDetail })
+            {
+                profile.Detail = detail;
+                AssertEachPointOnce(renderer.Mesh!, $"{path} at {detail}");
+            }
+        }
+    }
+
+    static void AssertEachPointOnce(Mesh mesh, string what)
+    {
+        // Near enough to be one point on any screen, with the same look: a duplicate only rounding made.
+        static (int, int, int) Cell(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+        var seen = new Dictionary<((int, int, int), uint, byte), List<int>>();
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var key = (Cell(mesh.Positions[i]), mesh.Colors[i], mesh.Bones[i]);
+            if (!seen.TryGetValue(key, out var alike)) seen[key] = alike = [];
+            foreach (int j in alike)
+                Assert.False(Vector3.Dot(mesh.Normals[i], mesh.Normals[j]) > 0.99999f,
+                    $"{what}: vertices {j} and {i} are the same point at {mesh.Positions[i]}");
+            alike.Add(i);
+        }
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            int a = mesh.Indices[t], b = mesh.Indices[t + 1], c = mesh.Indices[t + 2];
+            Assert.False(a == b || b == c || c == a, $"{what}: triangle {t / 3} has two corners in one vertex");
+        }
     }
 }
