@@ -105,17 +105,21 @@ public sealed class NavSurface : Component
         Array.Copy(cellStart, cellFill, buckets);
         for (int i = 0; i < n; i++) cellOrder[cellFill[Bucket(cellOf[i], shift)]++] = i;
 
-        // Each agent's candidates: the agents after it in the buckets of its cell and the eight round it.
+        // Each agent's candidates: the agents after it in the buckets of its cell and the eight round it. A bucket
+        // lists its agents in index order, so as i counts up, where those after i begin in it only moves on: by one
+        // each time i itself is in it.
+        var after = cellFill;
+        Array.Copy(cellStart, after, buckets);
         Span<Range> ranges = stackalloc Range[9];
         for (int i = 0; i < n; i++)
         {
+            after[Bucket(cellOf[i], shift)]++;
             int cx = cellOf[i] % w, cy = cellOf[i] / w, count = 0, total = 0;
             for (int y = Math.Max(0, cy - 1); y <= Math.Min(h - 1, cy + 1); y++)
                 for (int x = Math.Max(0, cx - 1); x <= Math.Min(w - 1, cx + 1); x++)
                 {
                     int c = y * w + x, b = Bucket(c, shift);
-                    // A bucket lists its agents in index order: those after i start past a binary search.
-                    var range = new Range(c, FirstAfter(i, cellStart[b], cellStart[b + 1]), cellStart[b + 1]);
+                    var range = new Range(c, after[b], cellStart[b + 1]);
                     ranges[count++] = range;
                     total += range.To - range.From;
                 }
@@ -164,18 +168,6 @@ public sealed class NavSurface : Component
                 left -= to - from;
                 if (left == 0) return;
             }
-    }
-
-    /// <summary>The first place in <c>cellOrder[from..to)</c>, which is sorted, that holds an agent after <paramref name="i"/>.</summary>
-    int FirstAfter(int i, int from, int to)
-    {
-        while (from < to)
-        {
-            int mid = (from + to) >>> 1;
-            if (cellOrder[mid] <= i) from = mid + 1;
-            else to = mid;
-        }
-        return from;
     }
 
     /// <summary>A cell's bucket among 2^(32 − shift), by multiplicative hashing.</summary>
