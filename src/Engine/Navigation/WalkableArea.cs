@@ -43,7 +43,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
             float reach = o.Radius + margin;
             if (Vector2.DistanceSquared(p, o.Center) < reach * reach) return false;
         }
-        if (!wholeInside[cell] && !InsideOutline(p)) return false;
+        if (!wholeInside[cell] && !InsideOutline(p, cell)) return false;
         if (margin <= 0) return true;
         float m2 = margin * margin;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
@@ -65,13 +65,32 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     bool InsideOutline(Vector2 p)
     {
         bool inside = false;
-        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++) inside ^= Crosses(p, i, j);
+        return inside;
+    }
+
+    /// <summary>
+    /// The same test as <see cref="InsideOutline(Vector2)"/> for a point of the given clearance cell, crossing only
+    /// the rim edges that reach into the cell's row: no other edge spans the point's height.
+    /// </summary>
+    bool InsideOutline(Vector2 p, int cell)
+    {
+        int row = cell / ClearanceCells;
+        bool inside = false;
+        for (int k = rowEdgeStart[row]; k < rowEdgeStart[row + 1]; k++)
         {
-            var a = corners[i];
-            var b = corners[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+            int i = rowEdges[k];
+            inside ^= Crosses(p, i, i == 0 ? corners.Length - 1 : i - 1);
         }
         return inside;
+    }
+
+    /// <summary>Whether a ray from p towards +x crosses the rim edge between corners i and j.</summary>
+    bool Crosses(Vector2 p, int i, int j)
+    {
+        var a = corners[i];
+        var b = corners[j];
+        return (a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X;
     }
 
     public float DistanceToOutline(Vector2 p)
@@ -133,7 +152,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     {
         int cell = CellOf(p);
         if (cell < 0 || margin > nearMargin) return !InsideOutline(p) || DistanceToOutline(p) < margin;
-        if (!wholeInside[cell] && !InsideOutline(p)) return true;
+        if (!wholeInside[cell] && !InsideOutline(p, cell)) return true;
         // Every edge nearer than the margin is on the cell's list, so the nearest one is too when it matters.
         float best = float.MaxValue;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
@@ -257,7 +276,28 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
                 foreach (var o in blocks) free = MathF.Min(free, Vector2.Distance(c, o.Center) - o.Radius);
                 cells[y * ClearanceCells + x] = free > half ? free - half : -1;
             }
+        BuildRows();
         clearance = cells;
+    }
+
+    // For each row of clearance cells, the rim edges (by the index of their second corner) whose heights reach into it.
+    int[] rowEdgeStart = [], rowEdges = [];
+
+    void BuildRows()
+    {
+        // A little over the row's bounds, so a point rounded into a row never misses an edge it crosses.
+        float slack = clearanceCell * 0.01f + 1e-5f;
+        var edges = new List<int>();
+        var start = new int[ClearanceCells + 1];
+        for (int row = 0; row < ClearanceCells; row++)
+        {
+            float low = clearanceOrigin.Y + row * clearanceCell - slack, high = low + clearanceCell + 2 * slack;
+            for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+                if (MathF.Max(corners[i].Y, corners[j].Y) >= low && MathF.Min(corners[i].Y, corners[j].Y) <= high) edges.Add(i);
+            start[row + 1] = edges.Count;
+        }
+        rowEdgeStart = start;
+        rowEdges = [.. edges];
     }
 
     float? winding, landArea;
