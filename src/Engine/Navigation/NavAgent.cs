@@ -184,11 +184,28 @@ public sealed class NavAgent : Component
         Place();
     }
 
+    // What the node was last given, and under what parent: while none of it changes, giving it again would change
+    // nothing, and working out the node's own placement from the world's costs more than these few compares.
+    Vector3 placedWorld, placedLocal;
+    Quaternion placedRotation;
+    Matrix4x4 placedParent;
+    float placedHeading = float.NaN;
+
     void Place()
     {
         if (surface is null) return;
-        Node.Position = surface.ToWorld(position) + new Vector3(0, BaseOffset, 0);
-        if (UpdateRotation && HasPath && !IsStopped) Node.Rotation = MathX.Euler(0, heading, 0);
+        var world = surface.ToWorld(position) + new Vector3(0, BaseOffset, 0);
+        var parent = Node.Parent?.WorldMatrix ?? Matrix4x4.Identity;
+        bool sameParent = parent == placedParent;
+        if (!sameParent || world != placedWorld || Node.LocalPosition != placedLocal) Node.Position = world;
+        bool turn = UpdateRotation && HasPath && !IsStopped;
+        if (turn && (!sameParent || heading != placedHeading || Node.LocalRotation != placedRotation)) Node.Rotation = MathX.Euler(0, heading, 0);
+        placedWorld = world;
+        placedLocal = Node.LocalPosition;
+        placedParent = parent;
+        placedRotation = Node.LocalRotation;
+        // A heading the node was not turned to this time is no promise for the next.
+        placedHeading = turn ? heading : float.NaN;
     }
 
     static Vector2 Direction(float degrees)

@@ -96,6 +96,42 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_standing_agent_stays_on_its_spot_whatever_else_moves_round_it()
+    {
+        var (test, surface) = Ground();
+        using var _ = test;
+        var pen = new Node("Pen");
+        test.Scene.Add(pen);
+        var agent = Agent(test, new Vector3(-2, 0, 1));
+        agent.Node.SetParent(pen);
+        test.Frames();
+        var spot = agent.Node.Position;
+        void Holds(Vector3 expected, string after)
+        {
+            test.Frames();
+            Assert.True(Vector3.Distance(expected, agent.Node.Position) < 1e-4f, $"after {after} it stands at {agent.Node.Position}, not {expected}");
+        }
+
+        agent.BaseOffset = 0.5f;
+        Holds(spot + new Vector3(0, 0.5f, 0), "rising");
+        pen.Position = new Vector3(3, 0, 0);
+        Holds(spot + new Vector3(0, 0.5f, 0), "its parent moving");
+        surface.Node.Position = new Vector3(0, 0, 1);
+        Holds(spot + new Vector3(0, 0.5f, 1), "its ground moving");
+        agent.Node.Position = new Vector3(4, 4, 4);
+        Holds(spot + new Vector3(0, 0.5f, 1), "being set somewhere else");
+
+        // Held on its way without going anywhere, it keeps facing its way.
+        Assert.True(agent.SetDestination(new Vector3(-2, 0, 2)));
+        agent.Speed = 0;
+        test.Frames();
+        var facing = agent.Node.Rotation;
+        agent.Node.Rotation = MathX.Euler(0, 90, 0);
+        test.Frames();
+        Assert.True(MathF.Abs(Quaternion.Dot(facing, agent.Node.Rotation)) > 0.9999f, $"turned to {agent.Node.EulerAngles}");
+    }
+
+    [Fact]
     public void A_crowd_dropped_on_one_spot_spreads_apart_on_open_ground()
     {
         var (test, surface) = Ground();
