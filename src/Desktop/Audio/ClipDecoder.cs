@@ -9,14 +9,27 @@ namespace Menagerie.Desktop.Audio;
 /// </summary>
 public static class ClipDecoder
 {
+    /// <summary>Clips longer than this, at the mixer's rate, play from their stream rather than being held whole.</summary>
+    const int StreamFrames = 10 * Mixer.SampleRate;
+
     /// <summary>The decoded clip, or none when the bytes are not a readable Ogg Vorbis stream.</summary>
-    public static AudioClip? Decode(string name, byte[] data)
+    public static AudioClip? Decode(string name, byte[] data) => Decode(name, data, streamLong: true);
+
+    internal static AudioClip? Decode(string name, byte[] data, bool streamLong)
     {
+        VorbisReader? reader = null;
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
+            reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
             int channels = reader.Channels;
             if (channels < 1 || reader.SampleRate <= 0) return null;
+            long frames = reader.TotalSamples;
+            if (streamLong && reader.SampleRate == Mixer.SampleRate && frames > StreamFrames && frames <= int.MaxValue)
+            {
+                var clip = new AudioClip(name, (int)frames, new VorbisClipStream(reader));
+                reader = null;
+                return clip;
+            }
             float[] stereo = ToStereo(ReadAll(reader), channels);
             if (reader.SampleRate != Mixer.SampleRate) stereo = Resample(stereo, reader.SampleRate, Mixer.SampleRate);
             return new AudioClip(name, stereo);
@@ -24,6 +37,10 @@ public static class ClipDecoder
         catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException or InvalidOperationException or IndexOutOfRangeException)
         {
             return null;
+        }
+        finally
+        {
+            reader?.Dispose();
         }
     }
 
@@ -46,8 +63,19 @@ public static class ClipDecoder
     static float[] ToStereo(float[] samples, int channels)
     {
         if (channels == 2) return samples;
+        var stereo = new float[samples.Length / channels * 2];
+        Fold(samples, channels, stereo);
+        return stereo;
+    }
+
+    /// <summary>
+    /// Frames of <paramref name="channels"/> channels to stereo: mono to both sides; of more, odd channels to the
+    /// left and even to the right, at a level that keeps a full-scale layout from clipping.
+    /// </summary>
+    internal static void Fold(ReadOnlySpan<float> samples, int channels, Span<float> stereo)
+    {
         int frames = samples.Length / channels;
-        var stereo = new float[frames * 2];
+        float scale = 2f / channels;
         for (int f = 0; f < frames; f++)
         {
             if (channels == 1)
@@ -55,18 +83,15 @@ public static class ClipDecoder
                 stereo[2 * f] = stereo[2 * f + 1] = samples[f];
                 continue;
             }
-            // Odd channels to the left, even to the right, at a level that keeps a full-scale layout from clipping.
             float l = 0, r = 0;
             for (int c = 0; c < channels; c++)
             {
                 if (c % 2 == 0) l += samples[f * channels + c];
                 else r += samples[f * channels + c];
             }
-            float scale = 2f / channels;
             stereo[2 * f] = l * scale;
             stereo[2 * f + 1] = r * scale;
         }
-        return stereo;
     }
 
     /// <summary>Resamples interleaved stereo with a short windowed-sinc kernel, low-passed below the lower of the two rates.</summary>

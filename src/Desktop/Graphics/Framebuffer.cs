@@ -11,6 +11,7 @@ sealed unsafe class Framebuffer : IDisposable
     readonly GL gl;
     readonly bool textured;
     uint fbo, color, depth;
+    int idle;
 
     public Framebuffer(GL gl, int samples, bool textured = false)
     {
@@ -29,6 +30,7 @@ sealed unsafe class Framebuffer : IDisposable
     /// <summary>Makes sure the target is at least this large (exactly this large unless <paramref name="grow"/>); false if the driver refuses it.</summary>
     public bool Ensure(int width, int height, bool grow = false)
     {
+        idle = 0;
         if (fbo != 0 && (grow ? width <= Width && height <= Height : width == Width && height == Height)) return true;
         if (grow && fbo != 0)
         {
@@ -66,6 +68,16 @@ sealed unsafe class Framebuffer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (!ok) Release();
         return ok;
+    }
+
+    /// <summary>
+    /// Called once a frame, after any use: frees the target's memory once <paramref name="frames"/> frames have gone by without one.
+    /// The driver keeps every sample of it, 16 MB for a 4× target at 540 × 960 and four times that at twice the
+    /// size. The next <see cref="Ensure"/> makes it again.
+    /// </summary>
+    public void ReleaseIfIdle(int frames)
+    {
+        if (fbo != 0 && ++idle > frames) Release();
     }
 
     void Release()

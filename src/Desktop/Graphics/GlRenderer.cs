@@ -21,6 +21,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// needs), the memory the driver freed is handed back to the system; it takes a millisecond or two.
     /// </summary>
     const long TrimEvery = 1800, FirstTrim = 60;
+    /// <summary>An offscreen target no frame has drawn into for about ten seconds gives its memory back until it is needed again.</summary>
+    const int IdleFrames = 600;
 
     readonly GL gl;
     readonly MeshCache meshes;
@@ -92,8 +94,17 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         else DrawThroughMultisampling(list, width, height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.Sweep(frame);
+        ReleaseIdleTargets();
         if (frame % TrimEvery == FirstTrim) NativeHeap.Trim();
         Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void ReleaseIdleTargets()
+    {
+        multisampled?.ReleaseIfIdle(IdleFrames);
+        readback.ReleaseIfIdle(IdleFrames);
+        view.ReleaseIfIdle(IdleFrames);
+        portraits.ReleaseIdleTargets(IdleFrames);
     }
 
     /// <summary>The usual frame: the 3D view first, painting all of it, and nothing but 2D after.</summary>

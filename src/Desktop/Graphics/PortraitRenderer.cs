@@ -146,6 +146,13 @@ sealed unsafe class PortraitRenderer : IDisposable
         return true;
     }
 
+    /// <summary>Frees the portrait targets once no portrait has been drawn for <paramref name="frames"/> frames.</summary>
+    public void ReleaseIdleTargets(int frames)
+    {
+        multisampled.ReleaseIfIdle(frames);
+        resolved.ReleaseIfIdle(frames);
+    }
+
     public void Dispose()
     {
         multisampled.Dispose();

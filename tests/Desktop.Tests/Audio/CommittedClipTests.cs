@@ -68,6 +68,33 @@ public class CommittedClipTests
     }
 
     [Fact]
+    public void Long_clips_play_from_their_stream_sample_for_sample_as_decoded_whole()
+    {
+        foreach (string name in new[] { "bgm", "env" })
+        {
+            byte[] bytes = File.ReadAllBytes(Path.Combine(Folder, name + ".ogg"));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var streamed = ClipDecoder.Decode(name, bytes)!;
+            long held = GC.GetAllocatedBytesForCurrentThread() - before;
+            var whole = ClipDecoder.Decode(name, bytes, streamLong: false)!;
+
+            Assert.True(held < 4 << 20, $"{name} took {held / 1048576.0:F1} MB to open");
+            Assert.Equal(whole.Frames, streamed.Frames);
+            // On from the start, a jump ahead, across the loop's seam, and back.
+            int second = Mixer.SampleRate;
+            foreach (int from in new[] { 0, whole.Frames / 2, whole.Frames - second / 2, 10 * second, 3 })
+            {
+                for (int f = from; f < from + second; f++)
+                {
+                    int index = 2 * (f % whole.Frames) + (f & 1);
+                    if (streamed.Sample(index) != whole.Sample(index))
+                        Assert.Fail($"{name} at frame {f % whole.Frames} reads {streamed.Sample(index)}, whole {whole.Sample(index)}");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Effects_sit_within_three_dB_of_each_other()
     {
         var effects = GameClips.Where(n => n is not ("bgm" or "bgm2" or "env")).ToArray();
