@@ -63,29 +63,33 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs the game until the window is closed; the result is the program's exit code.</summary>
     public static int Run(GameOptions options)
     {
+        string folder = ProfileLocation.Resolve(options.ProfileFolder);
+        JitProfile.Begin(folder);
         NativeHeap.LimitArenas();
         _ = DesktopMedia.WarmUp();
         _ = ContentWarmUp.Start();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"Menagerie needs a display: {SDL_GetError()}", ExitCodes.NoDisplay, showBox: false);
 
+        // The profile opens on a worker while the window and its drawing context are made.
+        var opening = Task.Run(() => SqlitePreferenceStore.Open(folder, message => Console.Error.WriteLine($"menagerie: {message}")));
+        var window = CreateWindow(out var context, out string? error);
         SqlitePreferenceStore profile;
-        string folder = ProfileLocation.Resolve(options.ProfileFolder);
         try
         {
-            profile = SqlitePreferenceStore.Open(folder, message => Console.Error.WriteLine($"menagerie: {message}"));
+            profile = opening.GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is ProfileInUseException or ProfileFolderException)
         {
+            if (window is not null) CloseWindow(window, context);
             return Fail(e.Message, ExitCodes.ProfileUnavailable, showBox: true);
         }
-
-        var window = CreateWindow(out var context, out string? error);
         if (window is null)
         {
             profile.Dispose();
             return Fail($"Menagerie needs OpenGL 3.3: {error}", ExitCodes.NoDisplay, showBox: true);
         }
+        SDL_ShowWindow(window);
         if (profile.Notice is { } notice) ShowBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, notice, window);
 
         using var game = new GameWindow(window, context, profile, options);
@@ -136,14 +140,18 @@ public sealed unsafe class GameWindow : IDisposable
         if (major * 10 + minor < 33)
         {
             error = $"this display offers OpenGL {major}.{minor}";
-            SDL_GL_DestroyContext(context);
-            SDL_DestroyWindow(window);
+            CloseWindow(window, context);
             return null;
         }
         SDL_GL_SetSwapInterval(1);
         WindowIcon.Apply(window);
-        SDL_ShowWindow(window);
         return window;
+    }
+
+    static void CloseWindow(SDL_Window* window, SDL_GLContextState* context)
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
     }
 
     static string SystemLanguage()
@@ -279,8 +287,7 @@ public sealed unsafe class GameWindow : IDisposable
         renderer.Dispose();
         audio.Dispose();
         profile.Dispose();
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
+        CloseWindow(window, context);
         SDL_Quit();
     }
 }
