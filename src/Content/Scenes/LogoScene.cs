@@ -13,7 +13,12 @@ public static class LogoScene
     public static void Build(Scene scene)
     {
         var logo = Ui.Image("Logo", "Logo/logo", Ui.At(0, 60, 560, 360));
+        // Under the backdrop, where it is drawn but never seen: the first picture drawn from a model sets up the
+        // portrait drawing (about a tenth of a second), which would otherwise stall one of the lobby's first frames.
+        var portrait = Ui.Image("Portrait Warm-Up", Animals.AnimalModels.Everyone.First().Prefab, Ui.At(0, 0, 120, 120));
+        portrait.SetActive(false);
         var uiRoot = Ui.RootCanvas("UI Root", 0,
+            portrait,
             Ui.Cover("Background", Palette.Panel, blocks: false),
             logo,
             Ui.Fill("Popup Root"));
@@ -28,7 +33,14 @@ public static class LogoScene
         var master = new Node("SceneMaster");
         var tracking = master.Add(new AppTrackingAuthorization());
         var warmUp = master.Add(new TemplateWarmUp { Include = Animals.AnimalModels.WorthWarming });
-        master.Add(new LogoSceneMaster { logo = logo.Get<Image>(), tovikInstallTracker = lookup, appTracking = tracking, templateWarmUp = warmUp });
+        master.Add(new LogoSceneMaster
+        {
+            logo = logo.Get<Image>(),
+            tovikInstallTracker = lookup,
+            appTracking = tracking,
+            templateWarmUp = warmUp,
+            warmUpPictures = portrait,
+        });
         scene.Add(master);
     }
 }

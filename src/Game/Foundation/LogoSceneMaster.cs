@@ -19,6 +19,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
     public Image? logo { get; set; }
     public AppTrackingAuthorization? appTracking { get; set; }
     public TemplateWarmUp? templateWarmUp { get; set; }
+    /// <summary>Pictures drawn out of sight while the logo holds, so their first drawing costs the lobby nothing.</summary>
+    public Node? warmUpPictures { get; set; }
     public float fadeInOutDelay { get; set; } = 0.7f;
 
     /// <summary>Set when start-up could not go on, with the reason; the host shows it and exits.</summary>
@@ -118,6 +120,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
                 yield return Wait.Frame;
             }
             logo.Color = Color.White;
+            // Not in the first frames, which are busy enough already.
+            warmUpPictures?.SetActive(true);
             yield return Wait.Seconds(LogoHold);
             while (alpha > 0)
             {
