@@ -1,3 +1,4 @@
+using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 using Menagerie.Engine.UI;
 using Menagerie.Game.Data;
@@ -9,10 +10,17 @@ namespace Menagerie.Game.Popups;
 
 /// <summary>
 /// The album of every animal: a row per merge grade with its friend beside it, then a row for each special
-/// animal. Cells are made once from the template and reused on every draw.
+/// animal. Cells are made once from the template and reused on every draw; those below the window are
+/// filled over the frames after it opens.
 /// </summary>
 public sealed class UIAnimalListPopup : UIPopupBase
 {
+    /// <summary>
+    /// Cards filled in the frame the album opens: the window shows four and a bit. Making and filling all
+    /// of them at once took several frames' time, so the rest follow a few a frame, out of sight below.
+    /// </summary>
+    public const int RowsAtOnce = 5, RowsPerFrame = 4;
+
     /// <summary>One row of the album.</summary>
     public readonly record struct AnimalStruct(AnimalData data, bool isOpen, int eventAnimal, AnimalData? friend, bool acquired);
 
@@ -35,15 +43,33 @@ public sealed class UIAnimalListPopup : UIPopupBase
 
     public void Refresh()
     {
+        StopRoutine(nameof(FillBelow));
         var rows = Rows();
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (i >= cells.Count && !AddCell(i)) break;
-            cells[i].SetData(rows[i], ClosePopupEvent);
-            cells[i].Node.SetActive(true);
-        }
+        int shown = Math.Min(rows.Count, RowsAtOnce);
+        for (int i = 0; i < shown; i++)
+            if (!Fill(rows, i)) return;
         for (int i = rows.Count; i < cells.Count; i++) cells[i].Node.SetActive(false);
         scrollRect?.ScrollToTop();
+        if (shown < rows.Count) StartRoutine(FillBelow(rows, shown), nameof(FillBelow));
+    }
+
+    /// <summary>The cards below the window, a few a frame, before a player can scroll to them.</summary>
+    IEnumerator<Wait?> FillBelow(List<AnimalStruct> rows, int from)
+    {
+        for (int i = from; i < rows.Count; i++)
+        {
+            if ((i - from) % RowsPerFrame == 0) yield return Wait.Frame;
+            if (!Fill(rows, i)) yield break;
+        }
+    }
+
+    /// <summary>Row i into cell i, made from the template when the album has none yet.</summary>
+    bool Fill(List<AnimalStruct> rows, int i)
+    {
+        if (i >= cells.Count && !AddCell(i)) return false;
+        cells[i].SetData(rows[i], ClosePopupEvent);
+        cells[i].Node.SetActive(true);
+        return true;
     }
 
     bool AddCell(int index)

@@ -1,6 +1,7 @@
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Platform;
+using Menagerie.Engine.Scenes;
 using Menagerie.Game.Data;
 using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
@@ -160,6 +161,29 @@ public class AnimalListPopupTests
         game.Wait(2.5f);
         Assert.False(Menagerie.Game.Island.TimelineEvents.IsViewMode);
         Assert.False(Menagerie.Game.Island.TimelineEvents.IsTimelinePlaying);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_album_opens_with_its_window_full_of_cards_and_every_row_follows_within_a_few_frames()
+    {
+        using var game = Lobby.With(board: [20], level: 10);
+        var rows = UIAnimalListPopup.Rows();
+        Assert.True(rows.Count > UIAnimalListPopup.RowsAtOnce);
+        GUIManager.Instance!.PopupController.DisplayAnimalListPopup();
+        var album = game.Popup<UIAnimalListPopup>()!;
+        var filled = album.cells.Where(static c => c.Node.ActiveSelf).ToList();
+        Assert.True(filled.Count < rows.Count, "every card was made in the frame the album opened");
+        for (int i = 0; i < filled.Count; i++) Assert.Equal(rows[i], album.cells[i].str);
+
+        // However many cards wait below, none is missing from the window: once laid out, the lowest of those filled
+        // as it opened reaches past the window's bottom.
+        game.Frames(1);
+        float Bottom(Node node) => node.Rect!.LocalToScreen(new System.Numerics.Vector2(0, node.Rect.Rect.Y)).Y;
+        Assert.True(filled.Min(c => Bottom(c.Node)) < Bottom(album.scrollRect!.Node));
+
+        game.Frames(rows.Count / UIAnimalListPopup.RowsPerFrame + 1);
+        Assert.Equal(rows, album.cells.Where(static c => c.Node.ActiveSelf).Select(static c => c.str));
         Assert.Empty(game.Errors);
     }
 }
