@@ -44,8 +44,9 @@ public static class Program
 
         var width = new Option<int>("--width") { Description = "Width of the drawn frame in pixels.", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Height of the drawn frame in pixels.", DefaultValueFactory = _ => 960 };
-        var hitches = new Command("hitches", "Open every popup and bring in every creature once, in a fresh game, and print the longest frame of each beside the usual one; fails on a hitch.") { width, height };
-        hitches.SetAction(parsed => Hitches.HitchRunner.Run(parsed.GetValue(width), parsed.GetValue(height), Console.Out));
+        var named = new Option<string?>("--only") { Description = "Only the appearances whose name holds this text (popup, animal_list, chick …)." };
+        var hitches = new Command("hitches", "Open every popup and bring in every creature once, in a fresh game, and print the longest frame of each beside the usual one; fails on a hitch.") { width, height, named };
+        hitches.SetAction(parsed => Hitches.HitchRunner.Run(parsed.GetValue(width), parsed.GetValue(height), parsed.GetValue(named), Console.Out));
 
         var root = new RootCommand("Plays Menagerie without a window.") { shots, autoplay, bench, monkey, hitches };
         var result = root.Parse(args);

@@ -23,7 +23,7 @@ public static class HitchRunner
     public const double RepeatFactor = 1.5;
     const float Watch = 0.4f;
 
-    public static int Run(int width, int height, TextWriter output)
+    public static int Run(int width, int height, string? only, TextWriter output)
     {
         long start = Stopwatch.GetTimestamp();
         // As the desktop program does while its window opens.
@@ -50,7 +50,7 @@ public static class HitchRunner
         // Each appearance twice: the second shows what the same moment costs once nothing is new, so a busy
         // machine's slow frames are not taken for the cost of a first appearance.
         int hitches = 0, slow = 0;
-        foreach (var appearance in FirstAppearances.All())
+        foreach (var appearance in FirstAppearances.All().Where(a => only is null || a.Name.Contains(only, StringComparison.Ordinal)))
         {
             double first = Show(appearance, game, frames), again = Show(appearance, game, frames);
             string verdict = "";
@@ -74,11 +74,16 @@ public static class HitchRunner
         return errors.Count == 0 && hitches == 0 ? 0 : 1;
     }
 
-    /// <summary>The longest frame from the appearance until it has been put away and the screen has settled.</summary>
+    /// <summary>The longest frame from the appearance, its opening call included, until it has been put away and the screen has settled.</summary>
     static double Show(FirstAppearances.Appearance appearance, GameDriver game, FrameTimer frames)
     {
+        // In play a click makes this call inside a frame's step, so its time belongs to the first frame.
+        long start = Stopwatch.GetTimestamp();
         appearance.Show(game);
-        double longest = frames.For(Watch).Max();
+        double call = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var times = frames.For(Watch);
+        times[0] += call;
+        double longest = times.Max();
         appearance.PutAway(game);
         return Math.Max(longest, frames.For(Watch).Max());
     }
