@@ -16,7 +16,7 @@ internal sealed class IslandSketch
     /// <summary>Where, as a share of the coast's radius, the plateau starts to slope down to the beach.</summary>
     public const float PlateauEdge = 0.88f;
     /// <summary>Where the walkable outline runs, as a share of the coast's radius: over the dry beach, short of the wet sand.</summary>
-    public const float WalkEdge = 0.9f;
+    public const float BeachWalkEdge = 0.9f;
     /// <summary>No animal is first placed this close to the middle, where the present box opens.</summary>
     public const float BoxClearance = 0.75f;
 
@@ -51,6 +51,11 @@ internal sealed class IslandSketch
     public Color Beach { get; set; } = IslandPalette.Sand;
     /// <summary>Where the beach begins, as a share of the coast's radius.</summary>
     public float BeachFrom { get; set; } = 0.74f;
+    /// <summary>
+    /// Where the walkable outline runs, as a share of the coast's radius. An island ringed by scenery near its beach
+    /// keeps its animals inside the ring, where a strip of sand behind it would be too narrow to walk out of.
+    /// </summary>
+    public float WalkEdge { get; set; } = BeachWalkEdge;
     /// <summary>Extra height for hills beyond or under obstacles, in world units; zero where animals walk.</summary>
     public Func<float, float, float>? Relief { get; set; }
     /// <summary>The colour of raised ground, by height above the plateau.</summary>
