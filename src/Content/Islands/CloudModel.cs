@@ -6,7 +6,7 @@ namespace Menagerie.Content.Islands;
 
 /// <summary>
 /// Two rings of soft clouds around the island, in world units, drifting slowly in opposite directions. They float
-/// well above the sea and are smooth and many-lobed, so from the lobby's height they read as clouds, not rocks.
+/// well above the sea as round-lobed cumuli, so from the lobby's height they read as clouds, not rocks.
 /// </summary>
 internal static class CloudModel
 {
@@ -15,14 +15,15 @@ internal static class CloudModel
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        root.AddChild(Ring(NearRing, detail, count: 4, radius: 6.8f, height: 3.1f, size: 0.8f, speed: 0.9f, seed: 1));
-        root.AddChild(Ring("CloudsFar", detail, count: 6, radius: 13, height: 3.6f, size: 1.35f, speed: -0.5f, seed: 7));
+        // The near ring passes close to the camera and is drawn finer; the far one is small on screen.
+        root.AddChild(Ring(NearRing, detail * 0.4f, count: 4, radius: 6.8f, height: 3.1f, size: 0.8f, speed: 0.9f, seed: 1));
+        root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, speed: -0.5f, seed: 7));
         return root;
     }
 
     static Node Ring(string name, float detail, int count, float radius, float height, float size, float speed, int seed)
     {
-        var puffs = new MeshBuilder(detail * 0.6f);
+        var puffs = new MeshBuilder(detail);
         for (int i = 0; i < count; i++)
         {
             float a = seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);
@@ -37,20 +38,15 @@ internal static class CloudModel
         return node;
     }
 
-    /// <summary>A cumulus: a tall middle lobe, shoulders and small lobes along it, all on a flat, faintly blue base.</summary>
+    /// <summary>A cumulus: a broad middle lobe, wide at the base, with shoulders either side and a crown on top.</summary>
     static void Puff(MeshBuilder b, Vector3 center, float size, float angle)
     {
         // Its long side faces the middle of the ring, so it reads as a cloud from the island.
         var along = new Vector3(-MathF.Sin(angle), 0, MathF.Cos(angle));
         var white = IslandPalette.Cloud;
-        var belly = Color.Hex("#DDEBF7");
-        (float Along, float Up, float Radius)[] lobes =
-        [
-            (0, 0.3f, 0.6f), (0.55f, 0.12f, 0.46f), (-0.6f, 0.08f, 0.44f), (0.25f, 0.5f, 0.4f), (-0.3f, 0.42f, 0.38f),
-            (1.0f, -0.02f, 0.3f), (-1.02f, -0.05f, 0.28f),
-        ];
-        foreach (var (x, y, radius) in lobes)
-            b.Ellipsoid(center + along * size * x + new Vector3(0, size * y, 0), new Vector3(size * radius, size * radius * 0.9f, size * radius), white);
-        b.Blob(center + new Vector3(0, -size * 0.16f, 0), new Vector3(size * 1.3f, size * 0.18f, size * 0.55f), angle + MathF.PI / 2, 0, belly);
+        b.Ellipsoid(center + new Vector3(0, size * 0.2f, 0), new Vector3(size * 0.68f, size * 0.5f, size * 0.6f), white, squash: 0.25f);
+        b.Ellipsoid(center + along * size * 0.62f, new Vector3(size * 0.46f, size * 0.38f, size * 0.44f), white, squash: 0.25f);
+        b.Ellipsoid(center - along * size * 0.66f + new Vector3(0, -size * 0.04f, 0), new Vector3(size * 0.42f, size * 0.34f, size * 0.4f), white, squash: 0.25f);
+        b.Ellipsoid(center + along * size * 0.18f + new Vector3(0, size * 0.55f, 0), new Vector3(size * 0.4f, size * 0.36f, size * 0.38f), white);
     }
 }
