@@ -16,7 +16,7 @@ internal static class PineWoods
     {
         s.Coast = Coast;
         // The pines stand close to the beach all round the clearing.
-        s.WalkEdge = 0.8f;
+        s.WalkEdge = 0.84f;
         s.Land = (x, z) =>
         {
             float n = IslandSketch.Noise(x * 1.2f, z * 1.2f);
