@@ -7,8 +7,8 @@ namespace Menagerie.Content.Islands;
 
 /// <summary>
 /// While the camera follows one creature, the others that stand between it and the camera fade to a ghost, and
-/// so do the near clouds, which a close-up by the shore looks through: a close-up in a crowd shows the creature
-/// it is about rather than the backs of its neighbours.
+/// so do the near clouds, which a close-up by the shore looks through, and any scenery the line of sight passes
+/// through: a close-up in a crowd or behind a rock shows the creature it is about.
 /// </summary>
 public sealed class CloseUpClearing : Component
 {
@@ -21,6 +21,8 @@ public sealed class CloseUpClearing : Component
 
     bool anyFaded;
     MeshRenderer? clouds;
+    IslandComponent? sceneryOf;
+    readonly List<MeshRenderer> scenery = [];
 
     protected override void LateUpdate()
     {
@@ -32,6 +34,8 @@ public sealed class CloseUpClearing : Component
         anyFaded = false;
         clouds ??= stage.Root.FindDeep(CloudModel.NearRing)?.Get<MeshRenderer>();
         if (clouds is not null) Fade(clouds, target is null ? 1 : Ghost, step);
+        foreach (var piece in Scenery())
+            Fade(piece, target is not null && (MeshSight.Crosses(piece, eye, aim) || MeshSight.Crosses(piece, eye, Top(target))) ? Ghost : 1, step);
         var creatures = animals.Children;
         for (int i = 0; i < creatures.Count; i++)
         {
@@ -41,6 +45,17 @@ public sealed class CloseUpClearing : Component
         }
     }
 
+    /// <summary>The current island's standing pieces: everything drawn on it but its ground and ponds.</summary>
+    List<MeshRenderer> Scenery()
+    {
+        if (stage?.Current is not { } island || island == sceneryOf) return scenery;
+        sceneryOf = island;
+        scenery.Clear();
+        island.Node.GetAllInChildren(scenery);
+        scenery.RemoveAll(r => r.Node.Name is "Ground" or "Ponds");
+        return scenery;
+    }
+
     void Fade(MeshRenderer renderer, float goal, float step)
     {
         float alpha = renderer.Tint.A;
@@ -48,13 +63,24 @@ public sealed class CloseUpClearing : Component
         anyFaded |= renderer.Tint.A < 1;
     }
 
+    /// <summary>The box round a creature's model in world units, or a point where it stands when it has none.</summary>
+    static Bounds Box(Node creature) => creature.GetInChildren<MeshRenderer>() is { Mesh: { } mesh } renderer
+        ? mesh.Bounds.Transform(renderer.Node.WorldMatrix)
+        : new Bounds(creature.Position, creature.Position);
+
     /// <summary>The middle of a creature's model and half its size, in world units.</summary>
     static (Vector3 Middle, float Radius) Middle(Node creature)
     {
-        if (creature.GetInChildren<MeshRenderer>() is not { Mesh: { } mesh } renderer) return (creature.Position, 0);
-        var bounds = mesh.Bounds.Transform(renderer.Node.WorldMatrix);
+        var bounds = Box(creature);
         var size = bounds.Size;
         return (bounds.Center, 0.5f * MathF.Max(size.Y, MathF.Max(size.X, size.Z)));
+    }
+
+    /// <summary>The top of a creature's model, where a low rock would first hide it.</summary>
+    static Vector3 Top(Node creature)
+    {
+        var bounds = Box(creature);
+        return new Vector3(bounds.Center.X, bounds.Max.Y, bounds.Center.Z);
     }
 
     /// <summary>Whether a creature stands nearer the camera than the followed one and across its line of sight.</summary>

@@ -4,7 +4,10 @@ using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Content.Islands;
 
-/// <summary>Two rings of soft clouds around the island, in world units, drifting slowly in opposite directions.</summary>
+/// <summary>
+/// Two rings of soft clouds around the island, in world units, drifting slowly in opposite directions. They float
+/// well above the sea as round-lobed cumuli, so from the lobby's height they read as clouds, not rocks.
+/// </summary>
 internal static class CloudModel
 {
     public const string NearRing = "CloudsNear";
@@ -12,37 +15,38 @@ internal static class CloudModel
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        root.AddChild(Ring(NearRing, detail, count: 4, radius: 6.6f, height: 1.7f, size: 0.75f, speed: 0.9f, seed: 1));
-        root.AddChild(Ring("CloudsFar", detail, count: 6, radius: 13, height: 1.2f, size: 1.3f, speed: -0.5f, seed: 7));
+        // The near ring passes close to the camera and is drawn finer; the far one is small on screen.
+        root.AddChild(Ring(NearRing, detail * 0.4f, count: 4, radius: 6.8f, height: 3.1f, size: 0.8f, speed: 0.9f, seed: 1));
+        root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, speed: -0.5f, seed: 7));
         return root;
     }
 
     static Node Ring(string name, float detail, int count, float radius, float height, float size, float speed, int seed)
     {
-        var b = new MeshBuilder(detail * 0.35f);
+        var puffs = new MeshBuilder(detail);
         for (int i = 0; i < count; i++)
         {
             float a = seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);
             float r = radius * (1 + 0.15f * MathF.Sin(i * 1.9f + seed));
-            var center = new Vector3(MathF.Cos(a) * r, height + 0.6f * MathF.Sin(i * 3.1f + seed), MathF.Sin(a) * r);
-            Puff(b, center, size * (0.8f + 0.3f * MathF.Sin(i * 4.3f + seed)), a);
+            var center = new Vector3(MathF.Cos(a) * r, height + 0.5f * MathF.Sin(i * 3.1f + seed), MathF.Sin(a) * r);
+            float s = size * (0.8f + 0.3f * MathF.Sin(i * 4.3f + seed));
+            Puff(puffs, center, s, a);
         }
         var node = new Node(name);
-        node.Add(new MeshRenderer { Mesh = b.Build(name), Material = IslandMaterials.Cloud });
+        node.Add(new MeshRenderer { Mesh = puffs.Build(name), Material = IslandMaterials.Cloud });
         node.Add(new Turn { DegreesPerSecond = speed });
         return node;
     }
 
-    /// <summary>A round-topped cloud: a big middle lobe, smaller ones on either side, a flat grey-blue base.</summary>
+    /// <summary>A cumulus: a broad middle lobe, wide at the base, with shoulders either side and a crown on top.</summary>
     static void Puff(MeshBuilder b, Vector3 center, float size, float angle)
     {
         // Its long side faces the middle of the ring, so it reads as a cloud from the island.
         var along = new Vector3(-MathF.Sin(angle), 0, MathF.Cos(angle));
         var white = IslandPalette.Cloud;
-        var belly = Color.Hex("#E4F1FA");
-        b.Ellipsoid(center + new Vector3(0, size * 0.25f, 0), new Vector3(size * 0.62f, size * 0.55f, size * 0.62f), white);
-        b.Ellipsoid(center + along * size * 0.6f, new Vector3(size * 0.45f, size * 0.4f, size * 0.45f), white);
-        b.Ellipsoid(center - along * size * 0.62f + new Vector3(0, -size * 0.05f, 0), new Vector3(size * 0.42f, size * 0.36f, size * 0.42f), white);
-        b.Blob(center + new Vector3(0, -size * 0.2f, 0), new Vector3(size * 1.15f, size * 0.22f, size * 0.5f), angle + MathF.PI / 2, 0, belly);
+        b.Ellipsoid(center + new Vector3(0, size * 0.2f, 0), new Vector3(size * 0.68f, size * 0.5f, size * 0.6f), white, squash: 0.25f);
+        b.Ellipsoid(center + along * size * 0.62f, new Vector3(size * 0.46f, size * 0.38f, size * 0.44f), white, squash: 0.25f);
+        b.Ellipsoid(center - along * size * 0.66f + new Vector3(0, -size * 0.04f, 0), new Vector3(size * 0.42f, size * 0.34f, size * 0.4f), white, squash: 0.25f);
+        b.Ellipsoid(center + along * size * 0.18f + new Vector3(0, size * 0.55f, 0), new Vector3(size * 0.4f, size * 0.36f, size * 0.38f), white);
     }
 }

@@ -11,6 +11,11 @@ namespace Menagerie.Content.Islands;
 public static class IslandCamera
 {
     public const float FieldOfView = 50;
+    /// <summary>
+    /// On a window wider than the portrait screen the island is drawn up to this much larger about its middle, so it
+    /// fills more of a wide view without reaching under the top bar or the board.
+    /// </summary>
+    public const float WideZoom = 1.3f;
     /// <summary>Degrees the camera looks down.</summary>
     public const float Pitch = 40;
     /// <summary>Distance from the camera to the island's middle, in world units.</summary>
@@ -51,6 +56,8 @@ public static class IslandCamera
     public static void ApplyTo(Camera camera)
     {
         camera.FieldOfView = FieldOfView;
+        camera.WideZoom = WideZoom;
+        camera.WideZoomCentre = ScreenHeight;
         camera.Near = 0.3f;
         camera.Far = 200;
         camera.Node.Position = Position;

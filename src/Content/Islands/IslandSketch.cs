@@ -14,9 +14,9 @@ namespace Menagerie.Content.Islands;
 internal sealed class IslandSketch
 {
     /// <summary>Where, as a share of the coast's radius, the plateau starts to slope down to the beach.</summary>
-    public const float PlateauEdge = 0.78f;
-    /// <summary>Where the walkable outline runs, as a share of the coast's radius: above the beach, never in the sea.</summary>
-    public const float WalkEdge = 0.8f;
+    public const float PlateauEdge = 0.88f;
+    /// <summary>Where the walkable outline runs, as a share of the coast's radius: over the dry beach, short of the wet sand.</summary>
+    public const float BeachWalkEdge = 0.9f;
     /// <summary>No animal is first placed this close to the middle, where the present box opens.</summary>
     public const float BoxClearance = 0.75f;
 
@@ -51,6 +51,11 @@ internal sealed class IslandSketch
     public Color Beach { get; set; } = IslandPalette.Sand;
     /// <summary>Where the beach begins, as a share of the coast's radius.</summary>
     public float BeachFrom { get; set; } = 0.74f;
+    /// <summary>
+    /// Where the walkable outline runs, as a share of the coast's radius. An island ringed by scenery near its beach
+    /// keeps its animals inside the ring, where a strip of sand behind it would be too narrow to walk out of.
+    /// </summary>
+    public float WalkEdge { get; set; } = BeachWalkEdge;
     /// <summary>Extra height for hills beyond or under obstacles, in world units; zero where animals walk.</summary>
     public Func<float, float, float>? Relief { get; set; }
     /// <summary>The colour of raised ground, by height above the plateau.</summary>
@@ -236,8 +241,8 @@ internal sealed class IslandSketch
     }
 
     /// <summary>
-    /// Points for the animals, spread evenly over the land from the middle outwards, clear of scenery, the
-    /// shore and each other. Drawn from a sunflower spiral, so they are the same on every build.
+    /// Points for the animals, spread evenly over the land, clear of scenery, the shore and each other. Drawn
+    /// from a sunflower spiral, so they are the same on every build.
     /// </summary>
     List<Vector2> SpawnPoints(WalkableArea area, int wanted)
     {
@@ -259,9 +264,19 @@ internal sealed class IslandSketch
                 if (chosen.Any(c => Vector2.Distance(c, own) < spacing / WorldScale)) continue;
                 chosen.Add(own);
             }
-            if (chosen.Count >= wanted || spacing < 0.15f) return chosen;
+            if (chosen.Count >= wanted || spacing < 0.15f) return Interleave(chosen);
             spacing *= 0.92f;
         }
+    }
+
+    /// <summary>
+    /// The spiral finds points from the middle outwards, but the animals take them in turn: in golden-ratio
+    /// order every run of points, however short, reaches from the middle to the shore.
+    /// </summary>
+    static List<Vector2> Interleave(List<Vector2> points)
+    {
+        float golden = (MathF.Sqrt(5) - 1) / 2;
+        return points.Select((p, i) => (p, Key: i * golden % 1)).OrderBy(x => x.Key).Select(x => x.p).ToList();
     }
 
     // ---- the node ------------------------------------------------------------------------------

@@ -15,6 +15,8 @@ internal static class PineWoods
     public static void Sketch(IslandSketch s)
     {
         s.Coast = Coast;
+        // The pines stand close to the beach all round the clearing.
+        s.WalkEdge = 0.84f;
         s.Land = (x, z) =>
         {
             float n = IslandSketch.Noise(x * 1.2f, z * 1.2f);

@@ -19,6 +19,13 @@ public sealed class Camera : Component
     public Color SkyHorizon { get; set; } = Color.Hex("#D6F4FF");
     /// <summary>The part of the screen it draws to, 0 to 1, origin bottom left.</summary>
     public RectF Viewport { get; set; } = new(0, 0, 1, 1);
+    /// <summary>
+    /// How much larger, at most, the picture is drawn in a view wider than the portrait reference screen, where the
+    /// field of view alone would leave what it frames small in a wide sea. It never grows wider than the view.
+    /// </summary>
+    public float WideZoom { get; set; } = 1;
+    /// <summary>The height in the view (0 bottom, 1 top) that stays in place as a wide view zooms in.</summary>
+    public float WideZoomCentre { get; set; } = 0.5f;
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
@@ -35,9 +42,24 @@ public sealed class Camera : Component
         }
     }
 
-    public Matrix4x4 Projection(float aspect) => Orthographic
-        ? Matrix4x4.CreateOrthographic(OrthographicSize * 2 * aspect, OrthographicSize * 2, Near, Far)
-        : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathX.Deg2Rad, aspect, Near, Far);
+    public Matrix4x4 Projection(float aspect)
+    {
+        var projection = Orthographic
+            ? Matrix4x4.CreateOrthographic(OrthographicSize * 2 * aspect, OrthographicSize * 2, Near, Far)
+            : Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathX.Deg2Rad, aspect, Near, Far);
+        float zoom = Zoom(aspect);
+        if (zoom == 1) return projection;
+        // In clip space, so the picture grows about the zoom's height at every depth alike.
+        float shift = (1 - zoom) * (WideZoomCentre * 2 - 1);
+        return projection * new Matrix4x4(zoom, 0, 0, 0, 0, zoom, 0, 0, 0, 0, 1, 0, 0, shift, 0, 1);
+    }
+
+    /// <summary>The wide zoom at a view's aspect: none up to the reference screen's, then as the view widens, up to its cap.</summary>
+    public float Zoom(float aspect)
+    {
+        float reference = Screen.ReferenceSize.X / Screen.ReferenceSize.Y;
+        return Math.Clamp(aspect / reference, 1, MathF.Max(1, WideZoom));
+    }
 
     public RectF PixelRect(Screen screen) =>
         new(Viewport.X * screen.Width, Viewport.Y * screen.Height, Viewport.Width * screen.Width, Viewport.Height * screen.Height);

@@ -14,6 +14,8 @@ public sealed class FairyAIComponent : Component
 {
     const float WanderReach = 5, ArrivedDistance = 0.2f, ForceArrivedDistance = 0.01f;
     const float HeightTolerance = 0.1f, RevealSeconds = 3;
+    /// <summary>The share of the way round to her goal she turns her face in a second.</summary>
+    const float FaceTurnRate = 5;
 
     public Node? model { get; set; }
     public AnimalAnimationController? animationController { get; set; }
@@ -35,6 +37,8 @@ public sealed class FairyAIComponent : Component
     public bool isForceMoving { get; set; }
     public Vector3 modelDefaultScale { get; set; } = Vector3.One;
     public string? currentState { get; private set; }
+    /// <summary>The camera of a close-up on her: she keeps her face to it as she drifts on, rather than show her back.</summary>
+    public Node? viewer { get; set; }
 
     public static float GetAdjustScale() => CurrentIsland.WorldScale;
 
@@ -140,6 +144,22 @@ public sealed class FairyAIComponent : Component
     }
 
     void ChangeWorldEvent(int island) => UpdateScale();
+
+    // A fairy hovers: her model turns to the close-up's camera whichever way she flies, and back once it leaves.
+    protected override void LateUpdate()
+    {
+        if (model is null) return;
+        float goal = 0;
+        if (viewer is { IsDestroyed: false } eye)
+        {
+            var to = eye.Position - Node.Position;
+            if (to.X * to.X + to.Z * to.Z > 1e-10f) goal = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg - Node.EulerAngles.Y;
+        }
+        var angles = model.LocalEulerAngles;
+        float gap = MathX.DeltaAngle(angles.Y, goal);
+        if (MathF.Abs(gap) < 0.01f) return;
+        model.LocalEulerAngles = angles with { Y = angles.Y + gap * MathF.Min(1, FaceTurnRate * World.Time.DeltaTime) };
+    }
 
     void Play(AnimationType type) => animationController?.PlayAnimation(type);
 

@@ -44,7 +44,9 @@ public sealed class FollowCam : Component
     {
         adjustScale = scale;
         adjustAnimalPosition = animalOffset;
+        Watch(null);
         this.target = target;
+        Watch(Node);
         Enabled = true;
         Tweens.Kill(Node);
         Node.RotateTo(FollowAngle, TurnSeconds);
@@ -56,6 +58,7 @@ public sealed class FollowCam : Component
     public void Stop()
     {
         follow = false;
+        Watch(null);
         Tweens.Kill(Node);
         Node.RotateTo(startAngle, TurnSeconds);
         Node.LocalMoveTo(startPoint, MoveSeconds)
@@ -66,6 +69,12 @@ public sealed class FollowCam : Component
                 Node.LocalEulerAngles = startAngle;
                 Enabled = false;
             });
+    }
+
+    /// <summary>A fairy followed turns her face to the camera; one left turns back to her way.</summary>
+    void Watch(Node? camera)
+    {
+        if (target?.Get<FairyAIComponent>() is { } fairy) fairy.viewer = camera;
     }
 
     protected override void LateUpdate()

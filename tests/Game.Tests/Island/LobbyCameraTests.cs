@@ -194,4 +194,55 @@ public class LobbyCameraTests
         game.Wait(seconds: 3);
         Assert.All(animals.Children, c => Assert.Equal(1, Alpha(c)));
     }
+
+    [Fact]
+    public void A_close_up_fades_the_scenery_between_the_camera_and_a_creature_behind_a_rock_and_only_while_it_hides_it()
+    {
+        using var game = Lobby.With();
+        var follow = game.Need("Lobby Camera").Get<FollowCam>()!;
+        var surface = game.World.FindObjectOfType<NavSurface>()!;
+        var scenery = game.Need("Scenery").Get<MeshRenderer>()!;
+        var ground = game.Need("Ground").Get<MeshRenderer>()!;
+        var rock = surface.Area!.Obstacles.Where(o => !float.IsPositiveInfinity(o.Height)).MaxBy(static o => o.Radius);
+        // Just past the rock from the camera, seen low across it.
+        var target = new Node("Target") { Position = surface.ToWorld(rock.Center + new Vector2(0, rock.Radius + 0.05f)) };
+        game.World.ActiveScene.Add(target);
+
+        follow.SetTarget(target, new Vector3(0, 0.3f, -4 * rock.Radius * surface.Scale), 1);
+        game.Wait(seconds: 3);
+        Assert.True(scenery.Tint.A < 0.5f, $"the rock in the way is drawn at {scenery.Tint.A}");
+        Assert.Equal(1, ground.Tint.A);
+
+        target.Position = surface.ToWorld(rock.Center - new Vector2(0, rock.Radius + 4 / surface.Scale));
+        game.Wait(seconds: 3);
+        Assert.Equal(1, scenery.Tint.A);
+        follow.Stop();
+    }
+
+    [Fact]
+    public void In_her_close_up_a_fairy_keeps_her_face_to_the_camera_as_she_flies_and_turns_back_to_her_way_after()
+    {
+        using var game = IslandLifeTests.Everyone(level: 8);
+        var camera = game.Need("Lobby Camera");
+        var fairy = game.Need("Fairy_1").Get<FairyAIComponent>()!;
+        var model = fairy.model!;
+        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
+        static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+        game.Wait(seconds: 2);
+
+        top.PlayFairyViewMode(1);
+        game.Wait(seconds: 2.5f);
+        var start = fairy.Node.Position;
+        for (int look = 0; look < 16; look++)
+        {
+            float facing = Vector2.Dot(Flat(model.Forward), Flat(camera.Position - model.Position));
+            Assert.True(facing > 0.8f, $"at {look * 0.5f} s she faces {model.Forward}, the camera lies {camera.Position - model.Position}");
+            game.Wait(seconds: 0.5f);
+        }
+        Assert.True(Vector3.Distance(start, fairy.Node.Position) > 0.05f, "she should fly on");
+
+        game.Press(Key.Escape);
+        game.Wait(seconds: 3);
+        Assert.Equal(0, MathX.DeltaAngle(0, model.LocalEulerAngles.Y), 1);
+    }
 }
