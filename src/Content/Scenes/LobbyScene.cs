@@ -66,17 +66,6 @@ public static class LobbyScene
         scene.Add(Tutorial.TutorialOverlay.Build());
     }
 
-    /// <summary>An island in its sea with its clouds; the island model sits under "Model", scaled to the island's world scale.</summary>
-    public static Node BuildWorld(int island)
-    {
-        var world = new Node("World");
-        var model = world.AddChild(new Node("Model") { LocalScale = new Vector3(IslandModels.WorldScale(island)) });
-        model.AddChild(IslandModels.Build(island));
-        world.AddChild(IslandModels.BuildSea(island));
-        world.AddChild(IslandModels.BuildClouds());
-        return world;
-    }
-
     public static void SetMood(IslandMood mood, Camera camera, Lighting light)
     {
         mood.ApplyTo(camera);

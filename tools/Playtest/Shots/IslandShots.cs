@@ -4,6 +4,7 @@ using Menagerie.Content.Scenes;
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Game.Foundation;
+using Menagerie.Game.Island;
 
 namespace Menagerie.Playtest.Shots;
 
@@ -20,10 +21,11 @@ public sealed class IslandShots : ShotSet
         var camera = world.Find("Lobby Camera")!.Get<Camera>()!;
         var light = world.Find("Sun")!.Get<Lighting>()!;
         PresentBox(context, game, camera, light, folder);
+        // The lobby's own stage swaps the island, as a crossing does, so only one island stands in the view.
+        var stage = world.FindObjectOfType<LobbySceneMaster>()!.islandWorld!;
         for (int island = 1; island <= IslandModels.Count; island++)
         {
-            world.Find("World")?.Destroy();
-            world.ActiveScene.Add(LobbyScene.BuildWorld(island));
+            stage.Show(island);
             foreach (var (mood, name) in new[] { (IslandMood.Day, "day"), (IslandMood.Evening, "evening") })
             {
                 LobbyScene.SetMood(mood, camera, light);
