@@ -249,6 +249,8 @@ public sealed partial class TutorialManager
     public void RandomPurchaseAnimalButtonClicked()
     {
         if (!IsTutorial || !IsStartTutorial()) return;
+        // The title is no purchase step: a buy while it shows would hide it before its end gives the board back.
+        if (clearedTutorialType == TutorialType.Step6_MergeAnimals) return;
         if (ResumeShortStep()) return;
         DisplayTutorial(false, false);
         switch (clearedTutorialType)

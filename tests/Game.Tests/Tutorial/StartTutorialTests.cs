@@ -49,4 +49,19 @@ public sealed class StartTutorialTests
         Assert.Equal(0, GUIManager.Instance!.PopupController.GetCurrentEnablePopupCount());
         Assert.False(GUIManager.Instance.PopupController.ShouldDisplayPopup());
     }
+
+    [Fact]
+    public void A_buy_while_the_title_shows_leaves_it_to_end_and_give_the_board_back()
+    {
+        using var game = NewPlayer();
+        var lessons = game.Lessons();
+        var title = lessons.titleView!;
+        game.PlayUntil(() => title.Node.ActiveInHierarchy);
+
+        game.Click(game.Need(PurchaseButtonName));
+        Assert.True(game.WaitUntil(() => lessons.ClearedTutorialType >= TutorialType.Step7_Title, 15));
+
+        Assert.True(game.Controller.TouchEnabled);
+        Assert.Empty(game.Errors);
+    }
 }
