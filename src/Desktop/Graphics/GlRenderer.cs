@@ -18,7 +18,8 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     const int Samples = 4;
     /// <summary>
     /// Every half minute or so (and soon after starting, once the driver has compiled what the first screen
-    /// needs), the memory the driver freed is handed back to the system; it takes a millisecond or two.
+    /// needs), the memory the driver freed and its idle shader compiler are handed back to the system; it takes
+    /// a millisecond or two.
     /// </summary>
     const long TrimEvery = 1800, FirstTrim = 60;
     /// <summary>An offscreen target no frame has drawn into for about ten seconds gives its memory back until it is needed again.</summary>
@@ -95,7 +96,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         meshes.Sweep(frame);
         ReleaseIdleTargets();
-        if (frame % TrimEvery == FirstTrim) NativeHeap.Trim();
+        if (frame % TrimEvery == FirstTrim)
+        {
+            NativeHeap.Trim();
+            CompilerPages.HandBack();
+        }
         Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
