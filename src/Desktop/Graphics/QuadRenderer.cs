@@ -103,6 +103,7 @@ sealed unsafe class QuadRenderer : IDisposable
     readonly uint vao, vbo;
     readonly QuadIndexBuffer indices;
     readonly List<Segment> segments = [];
+    readonly QuadCutter cutter = new();
     Corner[] corners = new Corner[4096];
     int capacity;
 
@@ -136,15 +137,18 @@ sealed unsafe class QuadRenderer : IDisposable
     {
         int n = quads.Count;
         if (n == 0) return;
-        if (corners.Length < n * 4) Array.Resize(ref corners, Math.Max(n * 4, corners.Length * 2));
         segments.Clear();
         var current = new Segment();
         int written = 0;
         var span = CollectionsMarshal.AsSpan(quads);
+        cutter.Cut(span, textures, width, height);
+        stats.QuadPixels += cutter.Pixels;
         var screenRect = new Vector4(-1, -1, width + 1, height + 1);
         for (int i = 0; i < n; i++)
         {
             ref readonly var q = ref span[i];
+            var pieces = cutter.PiecesOf(i, out bool whole);
+            if (!whole && pieces.IsEmpty) continue;
             uint kind = q.Kind switch { QuadKind.Solid => KindSolid, QuadKind.Glow => KindGlow, _ => KindTexture };
             var entry = textures[i];
             uint info = kind;
@@ -164,21 +168,15 @@ sealed unsafe class QuadRenderer : IDisposable
             }
             var clip = ClipOf(q.Clip, screenRect);
             if (clip.X >= clip.Z || clip.Y >= clip.W) continue;
-            uint color = q.Color.ToRgba32();
-            int k = written * 4;
-            Vector2 t0 = q.Uv0, t1 = q.Uv1, t2 = q.Uv2, t3 = q.Uv3;
-            if (entry is not null)
+            var corner = new Corner { Color = q.Color.ToRgba32(), Clip = clip, Info = info };
+            if (whole)
             {
-                t0 = entry.TexCoord(t0);
-                t1 = entry.TexCoord(t1);
-                t2 = entry.TexCoord(t2);
-                t3 = entry.TexCoord(t3);
+                Write(ref written, corner, entry, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv1, q.Uv2, q.Uv3);
+                continue;
             }
-            corners[k] = new Corner { Position = q.P0, Uv = t0, Color = color, Clip = clip, Info = info };
-            corners[k + 1] = new Corner { Position = q.P1, Uv = t1, Color = color, Clip = clip, Info = info };
-            corners[k + 2] = new Corner { Position = q.P2, Uv = t2, Color = color, Clip = clip, Info = info };
-            corners[k + 3] = new Corner { Position = q.P3, Uv = t3, Color = color, Clip = clip, Info = info };
-            written++;
+            foreach (var p in pieces)
+                Write(ref written, corner, entry, p.Min, new Vector2(p.XMax, p.Y), p.Max, new Vector2(p.X, p.YMax),
+                    UvAt(q, p.X, p.Y), UvAt(q, p.XMax, p.Y), UvAt(q, p.XMax, p.YMax), UvAt(q, p.X, p.YMax));
         }
         current.Count = written - current.First;
         segments.Add(current);
@@ -216,6 +214,28 @@ sealed unsafe class QuadRenderer : IDisposable
         gl.BindVertexArray(0);
         gl.DepthMask(true);
     }
+
+    void Write(ref int written, Corner corner, AtlasEntry? entry, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    {
+        int k = written * 4;
+        if (corners.Length < k + 4) Array.Resize(ref corners, corners.Length * 2);
+        if (entry is not null)
+        {
+            t0 = entry.TexCoord(t0);
+            t1 = entry.TexCoord(t1);
+            t2 = entry.TexCoord(t2);
+            t3 = entry.TexCoord(t3);
+        }
+        corners[k] = corner with { Position = p0, Uv = t0 };
+        corners[k + 1] = corner with { Position = p1, Uv = t1 };
+        corners[k + 2] = corner with { Position = p2, Uv = t2 };
+        corners[k + 3] = corner with { Position = p3, Uv = t3 };
+        written++;
+    }
+
+    /// <summary>Texture coordinates run evenly over an upright quad: from its first corner, along its bottom and up its side.</summary>
+    static Vector2 UvAt(in Quad q, float x, float y) =>
+        q.Uv0 + (x - q.P0.X) / (q.P1.X - q.P0.X) * (q.Uv1 - q.Uv0) + (y - q.P0.Y) / (q.P3.Y - q.P0.Y) * (q.Uv3 - q.Uv0);
 
     static Vector4 ClipOf(RectF clip, Vector4 screen)
     {

@@ -13,14 +13,17 @@ public sealed class RenderStats
     public int Deferred { get; internal set; }
     /// <summary>Pixels of the 3D view left undrawn because opaque UI covers them.</summary>
     public int HiddenPixels { get; internal set; }
+    /// <summary>Pixels the 2D quads drew, each quad counted over its bounds after cutting: the UI's overdraw.</summary>
+    public long QuadPixels { get; internal set; }
     public double CpuMilliseconds { get; internal set; }
 
     internal void Reset()
     {
         DrawCalls = Triangles = Quads = Meshes = Rasterised = Deferred = HiddenPixels = 0;
+        QuadPixels = 0;
         CpuMilliseconds = 0;
     }
 
     public override string ToString() =>
-        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {Rasterised} rasterised, {Deferred} deferred, {HiddenPixels} view pixels hidden, {CpuMilliseconds:0.00} ms";
+        $"{DrawCalls} draws, {Triangles} triangles, {Meshes} meshes, {Quads} quads, {QuadPixels} quad pixels, {Rasterised} rasterised, {Deferred} deferred, {HiddenPixels} view pixels hidden, {CpuMilliseconds:0.00} ms";
 }

@@ -63,7 +63,7 @@ sealed class UiCover
     }
 
     /// <summary>The pixel rectangle a quad paints opaque, if it is an upright rectangle with nothing see-through.</summary>
-    static RectF? OpaqueRect(in Quad q, AtlasEntry? picture)
+    public static RectF? OpaqueRect(in Quad q, AtlasEntry? picture)
     {
         if (q.Color.A < OpaqueAlpha) return null;
         if (MathF.Abs(q.P0.Y - q.P1.Y) > Slack || MathF.Abs(q.P2.Y - q.P3.Y) > Slack
@@ -81,7 +81,8 @@ sealed class UiCover
         return q.Clip == default ? r : r.Intersect(q.Clip);
     }
 
-    static RectF Inward(RectF r)
+    /// <summary>A cover in whole pixels with <see cref="Margin"/> kept clear inside its edge.</summary>
+    public static RectF Inward(RectF r)
     {
         float x0 = MathF.Ceiling(r.X) + Margin, y0 = MathF.Ceiling(r.Y) + Margin;
         float x1 = MathF.Floor(r.XMax) - Margin, y1 = MathF.Floor(r.YMax) - Margin;

@@ -110,6 +110,40 @@ public sealed class RendererTests(GlFixture gl)
         Assert.False(covered.Near(270, 600, covered.At(20, 900), 0.1f), $"the ball above it {covered.At(270, 600)} against the sky {covered.At(20, 900)}");
     }
 
+    [Fact]
+    public void Quads_under_an_opaque_panel_are_cut_away_without_changing_the_picture()
+    {
+        // A dimmer, a sprite half under the panel and clipped on a half pixel, and text on the panel: once with
+        // the panel opaque, and once just see-through, which hides nothing.
+        var sprite = SvgSpriteDecoder.Decode("quarters.svg", Encoding.UTF8.GetBytes(Quarters))!;
+        var layout = new TextLayout(new TextRequest { Color = new Color(0, 0, 1) }, new Vector2(10, 5), 20, 1, false, null);
+        Pixels Draw(float panelAlpha, out long pixels)
+        {
+            var list = Frames.New();
+            list.Add(Frames.Rect(new RectF(60, 500, 300, 200), Green));
+            list.Add(Frames.Rect(new RectF(0, 0, GlFixture.Width, GlFixture.Height), Black.WithAlpha(0.5f)));
+            list.Add(Frames.Rect(new RectF(30.25f, 250.75f, 280, 140), Color.White, QuadKind.Sprite, sprite, scale: 14, clip: new RectF(0, 0, 80.5f, 330.5f)));
+            list.Add(Frames.Rect(new RectF(100.5f, 300, 340, 500), Color.Hex("#FFF6E3").WithAlpha(panelAlpha)));
+            list.Add(Frames.Rect(new RectF(150, 600, 200, 100), Color.White, QuadKind.Text, layout, scale: 20));
+            var frame = gl.Draw(list, $"cut-quads-{panelAlpha}");
+            pixels = gl.Renderer.Stats.QuadPixels;
+            return frame;
+        }
+
+        var cut = Draw(1, out long cutPixels);
+        var whole = Draw(0.99f, out long wholePixels);
+
+        // At least the dimmer under the panel, and never more than the dimmer, the green and the sprite there.
+        Assert.InRange(wholePixels - cutPixels, 335 * 495, 340 * 500 + 260 * 200 + 150 * 140);
+        int differing = 0;
+        for (int y = 0; y < GlFixture.Height; y++)
+            for (int x = 0; x < GlFixture.Width; x++)
+                if (!cut.Near(x, y, whole.At(x, y), 3.5f / 255)) differing++;
+        Assert.Equal(0, differing);
+        Assert.True(cut.Near(200, 650, new Color(0, 0, 1)), $"the text on the panel {cut.At(200, 650)}");
+        Assert.True(cut.Near(60, 280, new Color(0, 0, 1)), $"the sprite beside it {cut.At(60, 280)}");
+    }
+
     /// <summary>How far right of the centre the picture stays lit.</summary>
     static int Radius(Pixels frame, int cx, int cy)
     {

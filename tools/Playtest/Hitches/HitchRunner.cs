@@ -11,7 +11,8 @@ namespace Menagerie.Playtest.Hitches;
 /// <summary>
 /// In a fresh process, brings the game up on the real renderer, opens every popup and brings in every creature,
 /// each twice, and prints the longest frame of each first appearance beside its second showing and the lobby's
-/// usual frame. A hitch is a first appearance over the limit and well over its second showing; any fails the run.
+/// usual frame, and the frame once it has settled. A hitch is a first appearance over the limit and well over its
+/// second showing; any fails the run.
 /// </summary>
 public static class HitchRunner
 {
@@ -52,7 +53,8 @@ public static class HitchRunner
         int hitches = 0, slow = 0;
         foreach (var appearance in FirstAppearances.All().Where(a => only is null || a.Name.Contains(only, StringComparison.Ordinal)))
         {
-            double first = Show(appearance, game, frames), again = Show(appearance, game, frames);
+            var (first, open, pixels) = Show(appearance, game, frames);
+            double again = Show(appearance, game, frames).Longest;
             string verdict = "";
             if (first > limit && first > RepeatFactor * again)
             {
@@ -64,7 +66,7 @@ public static class HitchRunner
                 slow++;
                 verdict = " (slow both times)";
             }
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{appearance.Name} {first:0.0} ms, again {again:0.0} ms{verdict}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{appearance.Name} {first:0.0} ms, again {again:0.0} ms, open {open:0.0} ms over {pixels / 1000} k quad pixels{verdict}"));
         }
         output.WriteLine($"slow_both_times {slow}");
         output.WriteLine($"hitches {hitches}");
@@ -74,8 +76,11 @@ public static class HitchRunner
         return errors.Count == 0 && hitches == 0 ? 0 : 1;
     }
 
-    /// <summary>The longest frame from the appearance, its opening call included, until it has been put away and the screen has settled.</summary>
-    static double Show(FirstAppearances.Appearance appearance, GameDriver game, FrameTimer frames)
+    /// <summary>
+    /// The longest frame from the appearance, its opening call included, until it has been put away and the screen has
+    /// settled; and while it is up, once settled, the median frame and the pixels its 2D pass drew.
+    /// </summary>
+    static (double Longest, double Open, long QuadPixels) Show(FirstAppearances.Appearance appearance, GameDriver game, FrameTimer frames)
     {
         // In play a click makes this call inside a frame's step, so its time belongs to the first frame.
         long start = Stopwatch.GetTimestamp();
@@ -83,9 +88,10 @@ public static class HitchRunner
         double call = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var times = frames.For(Watch);
         times[0] += call;
-        double longest = times.Max();
+        double longest = times.Max(), open = Median(times[(times.Count / 2)..]);
+        long pixels = frames.Renderer.Stats.QuadPixels;
         appearance.PutAway(game);
-        return Math.Max(longest, frames.For(Watch).Max());
+        return (Math.Max(longest, frames.For(Watch).Max()), open, pixels);
     }
 
     static void Line(TextWriter output, string name, double ms) =>
@@ -97,6 +103,7 @@ public static class HitchRunner
     sealed class FrameTimer(GameDriver game, GlRenderer renderer)
     {
         readonly FrameBuilder builder = new();
+        public GlRenderer Renderer => renderer;
 
         public double Next()
         {
