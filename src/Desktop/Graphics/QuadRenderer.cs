@@ -8,13 +8,12 @@ using Silk.NET.OpenGL;
 namespace Menagerie.Desktop.Graphics;
 
 /// <summary>
-/// Draws runs of 2D quads in order with as few draws as possible: every quad carries its own clip rectangle
-/// and kind, and up to four atlas pages are bound at once, so a run breaks only when a fifth page is needed.
+/// Draws runs of 2D quads in order in few draws: every quad carries its own clip rectangle and kind, and up to
+/// four atlas pages are bound at once. Each quad is first cut to what of it can show (<see cref="QuadCutter"/>),
+/// and the run is split where binding fewer pages saves more than a draw costs (<see cref="QuadBatches"/>).
 /// </summary>
 sealed unsafe class QuadRenderer : IDisposable
 {
-    public const int TextureSlots = 4;
-
     const string Vertex = """
         layout(location = 0) in vec2 aPosition;
         layout(location = 1) in vec2 aUv;
@@ -42,16 +41,28 @@ sealed unsafe class QuadRenderer : IDisposable
         in vec4 vColor;
         flat in vec4 vClip;
         flat in uint vInfo;
-        uniform sampler2D uPages[4];
         out vec4 fragColor;
+
+        #if SLOTS > 0
+        uniform sampler2D uPages[SLOTS];
 
         vec4 page(uint slot, vec2 uv)
         {
             // Sampler arrays take only constant indices in this GLSL version, and a software rasteriser samples
-            // every branch's page for every pixel: four slots cost half of what eight did.
+            // every branch's page for every pixel: so a program for each number of pages a draw binds.
+        #if SLOTS == 1
+            return texture(uPages[0], uv);
+        #elif SLOTS == 2
+            return slot == 0u ? texture(uPages[0], uv) : texture(uPages[1], uv);
+        #elif SLOTS == 3
+            if (slot < 2u) return slot == 0u ? texture(uPages[0], uv) : texture(uPages[1], uv);
+            return texture(uPages[2], uv);
+        #else
             if (slot < 2u) return slot == 0u ? texture(uPages[0], uv) : texture(uPages[1], uv);
             return slot == 2u ? texture(uPages[2], uv) : texture(uPages[3], uv);
+        #endif
         }
+        #endif
 
         void main()
         {
@@ -65,10 +76,12 @@ sealed unsafe class QuadRenderer : IDisposable
                 float glow = clamp(1.0 - r, 0.0, 1.0);
                 c *= glow * glow * (3.0 - 2.0 * glow);
             }
+        #if SLOTS > 0
             else if (kind == 2u)
             {
                 c *= page(vInfo >> 8, vUv);
             }
+        #endif
             fragColor = c;
         }
         """;
@@ -83,26 +96,17 @@ sealed unsafe class QuadRenderer : IDisposable
         public uint Info;
     }
 
-    [InlineArray(TextureSlots)]
-    struct Pages
-    {
-        uint texture;
-    }
-
-    struct Segment
-    {
-        public int First, Count, Slots;
-        public Pages Textures;
-    }
-
     const uint KindSolid = 0, KindGlow = 1, KindTexture = 2;
 
     readonly GL gl;
-    readonly GlProgram program;
-    readonly int screen;
+    /// <summary>The program for draws binding 0 to <see cref="QuadBatches.MaxSlots"/> pages, with its screen size uniform.</summary>
+    readonly (GlProgram Program, int Screen)[] programs = new (GlProgram, int)[QuadBatches.MaxSlots + 1];
     readonly uint vao, vbo;
     readonly QuadIndexBuffer indices;
-    readonly List<Segment> segments = [];
+    readonly List<QuadBatch> batches = [];
+    readonly QuadBatches planner = new();
+    uint[] pages = new uint[1024];
+    long[] areas = new long[1024];
     readonly QuadCutter cutter = new();
     Corner[] corners = new Corner[4096];
     int capacity;
@@ -111,9 +115,12 @@ sealed unsafe class QuadRenderer : IDisposable
     {
         this.gl = gl;
         this.indices = indices;
-        program = new GlProgram(gl, "quads", Vertex, Fragment);
-        program.BindSamplers("uPages", TextureSlots);
-        screen = program.Uniform("uScreen");
+        for (int slots = 0; slots < programs.Length; slots++)
+        {
+            var program = new GlProgram(gl, $"quads{slots}", Vertex, Fragment, $"#define SLOTS {slots}\n");
+            if (slots > 0) program.BindSamplers("uPages", slots);
+            programs[slots] = (program, program.Uniform("uScreen"));
+        }
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         gl.BindVertexArray(vao);
@@ -137,8 +144,6 @@ sealed unsafe class QuadRenderer : IDisposable
     {
         int n = quads.Count;
         if (n == 0) return;
-        segments.Clear();
-        var current = new Segment();
         int written = 0;
         var span = CollectionsMarshal.AsSpan(quads);
         cutter.Cut(span, textures, width, height);
@@ -151,24 +156,11 @@ sealed unsafe class QuadRenderer : IDisposable
             if (!whole && pieces.IsEmpty) continue;
             uint kind = q.Kind switch { QuadKind.Solid => KindSolid, QuadKind.Glow => KindGlow, _ => KindTexture };
             var entry = textures[i];
-            uint info = kind;
-            if (kind == KindTexture)
-            {
-                // A picture that could not be made (a broken file, an empty text) is skipped, not drawn as a box.
-                if (entry is null) continue;
-                int slot = SlotOf(ref current, entry.Page.Texture);
-                if (slot < 0)
-                {
-                    current.Count = written - current.First;
-                    segments.Add(current);
-                    current = new Segment { First = written };
-                    slot = SlotOf(ref current, entry.Page.Texture);
-                }
-                info |= (uint)slot << 8;
-            }
+            // A picture that could not be made (a broken file, an empty text) is skipped, not drawn as a box.
+            if (kind == KindTexture && entry is null) continue;
             var clip = ClipOf(q.Clip, screenRect);
             if (clip.X >= clip.Z || clip.Y >= clip.W) continue;
-            var corner = new Corner { Color = q.Color.ToRgba32(), Clip = clip, Info = info };
+            var corner = new Corner { Color = q.Color.ToRgba32(), Clip = clip, Info = kind };
             if (whole)
             {
                 Write(ref written, corner, entry, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv1, q.Uv2, q.Uv3);
@@ -178,9 +170,9 @@ sealed unsafe class QuadRenderer : IDisposable
                 Write(ref written, corner, entry, p.Min, new Vector2(p.XMax, p.Y), p.Max, new Vector2(p.X, p.YMax),
                     UvAt(q, p.X, p.Y), UvAt(q, p.XMax, p.Y), UvAt(q, p.XMax, p.YMax), UvAt(q, p.X, p.YMax));
         }
-        current.Count = written - current.First;
-        segments.Add(current);
         if (written == 0) return;
+        planner.Plan(pages.AsSpan(0, written), areas.AsSpan(0, written), batches);
+        foreach (var b in batches) SetSlots(b);
 
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
@@ -200,13 +192,13 @@ sealed unsafe class QuadRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        program.Use();
-        gl.Uniform2(screen, (float)width, height);
-        foreach (var s in segments)
+        foreach (var b in batches)
         {
-            if (s.Count == 0) continue;
-            Bind(s);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(s.Count * 6), DrawElementsType.UnsignedInt, (void*)(s.First * 6 * sizeof(uint)));
+            var (program, screen) = programs[b.Slots];
+            program.Use();
+            gl.Uniform2(screen, (float)width, height);
+            Bind(b);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(b.Count * 6), DrawElementsType.UnsignedInt, (void*)(b.First * 6 * sizeof(uint)));
             stats.DrawCalls++;
         }
         stats.Quads += written;
@@ -219,6 +211,14 @@ sealed unsafe class QuadRenderer : IDisposable
     {
         int k = written * 4;
         if (corners.Length < k + 4) Array.Resize(ref corners, corners.Length * 2);
+        if (pages.Length <= written)
+        {
+            Array.Resize(ref pages, pages.Length * 2);
+            Array.Resize(ref areas, areas.Length * 2);
+        }
+        pages[written] = corner.Info == KindTexture ? entry!.Page.Texture : 0;
+        var size = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)) - Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        areas[written] = (long)(size.X * size.Y);
         if (entry is not null)
         {
             t0 = entry.TexCoord(t0);
@@ -244,16 +244,14 @@ sealed unsafe class QuadRenderer : IDisposable
         return new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax);
     }
 
-    static int SlotOf(ref Segment s, uint texture)
+    /// <summary>Marks each textured quad of the draw with the slot its page is bound to.</summary>
+    void SetSlots(in QuadBatch b)
     {
-        for (int i = 0; i < s.Slots; i++)
-            if (s.Textures[i] == texture) return i;
-        if (s.Slots == TextureSlots) return -1;
-        s.Textures[s.Slots] = texture;
-        return s.Slots++;
+        for (int k = b.First * 4; k < (b.First + b.Count) * 4; k++)
+            if (corners[k].Info == KindTexture) corners[k].Info |= (uint)b.SlotOf(pages[k / 4]) << 8;
     }
 
-    void Bind(in Segment s)
+    void Bind(in QuadBatch s)
     {
         for (int i = 0; i < s.Slots; i++)
         {
@@ -265,7 +263,7 @@ sealed unsafe class QuadRenderer : IDisposable
 
     public void Dispose()
     {
-        program.Dispose();
+        foreach (var (program, _) in programs) program.Dispose();
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);
     }
