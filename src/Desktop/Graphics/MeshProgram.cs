@@ -10,10 +10,11 @@ sealed unsafe class MeshProgram : IDisposable
 {
     readonly GL gl;
     readonly GlProgram program;
-    readonly int viewProjection, bones, rigged, time, toSun, sun, sky, ground, rimColor, softness, eye, fog, fogRange;
+    readonly int viewProjection, bones, rigged, flip, time, toSun, sun, sky, ground, rimColor, softness, eye, fog, fogRange;
     readonly int tint, emission, rim, gloss, silhouette;
+    readonly Matrix4x4[] worldBones = new Matrix4x4[Rig.MaxBones];
     Material? lastMaterial;
-    int lastRigged = -1;
+    int lastRigged = -1, lastFlip;
 
     public MeshProgram(GL gl, string name, string define)
     {
@@ -22,6 +23,7 @@ sealed unsafe class MeshProgram : IDisposable
         viewProjection = program.Uniform("uViewProjection");
         bones = program.Uniform("uBones");
         rigged = program.Uniform("uRigged");
+        flip = program.Uniform("uFlip");
         time = program.Uniform("uTime");
         toSun = program.Uniform("uToSun");
         sun = program.Uniform("uSun");
@@ -61,6 +63,7 @@ sealed unsafe class MeshProgram : IDisposable
         gl.Uniform4(silhouette, silhouetteColor.R, silhouetteColor.G, silhouetteColor.B, silhouetteColor.A);
         lastMaterial = null;
         lastRigged = -1;
+        lastFlip = 0;
     }
 
     public void SetMaterial(Material m)
@@ -80,7 +83,17 @@ sealed unsafe class MeshProgram : IDisposable
         gl.Uniform1(rigged, 0);
     }
 
-    public void SetBones(List<Matrix4x4> all, int offset, int count)
+    /// <summary>Whether this draw's world matrices mirror, which turns its normals inside out.</summary>
+    public void SetMirrored(bool mirrored)
+    {
+        int f = mirrored ? -1 : 1;
+        if (f == lastFlip) return;
+        lastFlip = f;
+        gl.Uniform1(flip, (float)f);
+    }
+
+    /// <summary>Gives a rigged mesh its bones, each already carried into the world by <paramref name="world"/>.</summary>
+    public void SetBones(List<Matrix4x4> all, int offset, int count, in Matrix4x4 world)
     {
         if (lastRigged != 1)
         {
@@ -89,7 +102,8 @@ sealed unsafe class MeshProgram : IDisposable
         }
         count = Math.Min(count, Rig.MaxBones);
         var span = CollectionsMarshal.AsSpan(all).Slice(offset, count);
-        fixed (Matrix4x4* p = span) gl.UniformMatrix4(bones, (uint)count, false, (float*)p);
+        for (int i = 0; i < count; i++) worldBones[i] = span[i] * world;
+        fixed (Matrix4x4* p = worldBones) gl.UniformMatrix4(bones, (uint)count, false, (float*)p);
     }
 
     void Rgb(int location, Color c) => gl.Uniform3(location, c.R, c.G, c.B);

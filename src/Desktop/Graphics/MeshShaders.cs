@@ -20,6 +20,8 @@ static class MeshShaders
         uniform mat4 uViewProjection;
         uniform mat4 uBones[32];
         uniform int uRigged;
+        // -1 where the world matrix mirrors, so normals still point out of the surface.
+        uniform float uFlip;
         uniform float uTime;
 
         out vec3 vWorld;
@@ -54,13 +56,6 @@ static class MeshShaders
         {
             vec3 p = aPosition;
             vec3 n = aNormal;
-            if (uRigged != 0)
-            {
-                // Bone then world, as two matrix-vector products rather than a matrix product per vertex.
-                mat4 bone = uBones[int(aBone + 0.5)];
-                p = (bone * vec4(p, 1.0)).xyz;
-                n = cofactor(mat3(bone)) * n;
-            }
         #ifdef WATER
             // Swells calm down towards the shore, where the depth (vertex alpha) is 0.
             float amp = 0.045 * mix(0.3, 1.0, aColor.a);
@@ -72,11 +67,10 @@ static class MeshShaders
             vLocal = vec4(p.xz, aColor.a, own);
             vCrest = s.x;
         #endif
-            mat4 world = mat4(iWorld0, iWorld1, iWorld2, iWorld3);
+            // A rigged mesh's bones come with its world already folded in, once a bone rather than once a vertex.
+            mat4 world = uRigged != 0 ? uBones[int(aBone + 0.5)] : mat4(iWorld0, iWorld1, iWorld2, iWorld3);
             vec4 wp = world * vec4(p, 1.0);
-            mat3 w = mat3(world);
-            mat3 cof = cofactor(w);
-            vNormal = cof * n * sign(dot(w[0], cof[0]));
+            vNormal = cofactor(mat3(world)) * n * uFlip;
             vWorld = wp.xyz;
         #ifdef WATER
             // The sea's vertex alpha is its depth, which vLocal carries; it says nothing of opacity.

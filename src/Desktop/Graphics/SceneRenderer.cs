@@ -241,6 +241,8 @@ sealed unsafe class SceneRenderer : IDisposable
         dst[19] = tint.A;
     }
 
+    Matrix4x4 InstanceWorld(int k) => MemoryMarshal.Cast<float, Matrix4x4>(instances.AsSpan(k * FloatsPerInstance, 16))[0];
+
     /// <summary>The first run at or after a stage; runs are sorted by stage.</summary>
     int First(Stage stage)
     {
@@ -276,8 +278,9 @@ sealed unsafe class SceneRenderer : IDisposable
                 else gl.UseProgram(program.Handle);
             }
             program.SetMaterial(run.Material);
-            if (run.BoneCount > 0) program.SetBones(pass.Bones, run.BoneOffset, run.BoneCount);
+            if (run.BoneCount > 0) program.SetBones(pass.Bones, run.BoneOffset, run.BoneCount, InstanceWorld(run.Instance));
             else program.SetUnrigged();
+            program.SetMirrored(run.Mirrored);
             if (run.Material.DoubleSided || run.Stage == Stage.Shadow) gl.Disable(EnableCap.CullFace);
             else gl.Enable(EnableCap.CullFace);
             // Meshes built by the mesh builder wind clockwise on screen once the view has flipped z.

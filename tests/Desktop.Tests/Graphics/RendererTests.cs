@@ -28,16 +28,20 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(140, 240, new Color(1, 0.5f, 0.5f)), $"half white over red: {frame.At(140, 240)}");
     }
 
-    [Fact]
-    public void A_lit_sphere_is_brighter_towards_the_sun_and_has_a_warm_rim_on_its_shaded_edge()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lit_sphere_is_brighter_towards_the_sun_and_has_a_warm_rim_on_its_shaded_edge(bool mirrored)
     {
         var list = Frames.New();
         var pass = list.Scene(new Vector3(0, 0, -6));
         // Sunlight travels right, so the sun is on the left of the picture.
         pass.Light.SunDirection = Vector3.UnitX;
-        pass.Add(new MeshBuilder(detail: 2).Sphere(Vector3.Zero, 1, Color.Hex("#8FD65A")).Build("ball"), Material.Toon);
+        // A mirrored ball is the same ball, lit the same.
+        pass.Add(new MeshBuilder(detail: 2).Sphere(Vector3.Zero, 1, Color.Hex("#8FD65A")).Build("ball"), Material.Toon,
+            mirrored ? Matrix4x4.CreateScale(-1, 1, 1) : Matrix4x4.Identity);
 
-        var frame = gl.Draw(list, "lit-sphere");
+        var frame = gl.Draw(list, mirrored ? "lit-sphere-mirrored" : "lit-sphere");
 
         int cx = GlFixture.Width / 2, cy = GlFixture.Height / 2;
         int radius = Radius(frame, cx, cy);
@@ -267,6 +271,43 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Brightness(490, 810) > 0.9f, "the second bone's box is lifted");
         Assert.True(frame.Brightness(490, 480) < 0.1f, "and is gone from where it was");
         Assert.True(frame.Brightness(490, 84) > 0.9f, "the second copy reads its own bones");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lit_rigged_mesh_looks_as_the_same_pose_built_into_the_mesh(bool mirrored)
+    {
+        // The bone squashes, turns and moves; the world turns, moves and may mirror: neither order nor normals may slip.
+        var bone = Matrix4x4.CreateScale(1.4f, 0.6f, 1) * Matrix4x4.CreateRotationZ(0.6f) * Matrix4x4.CreateTranslation(0.4f, 0.3f, 0);
+        var world = (mirrored ? Matrix4x4.CreateScale(-1, 1, 1) : Matrix4x4.Identity)
+            * Matrix4x4.CreateRotationY(0.8f) * Matrix4x4.CreateTranslation(-0.3f, -0.2f, 0.5f);
+        static void Shape(MeshBuilder m) => m.Ellipsoid(new Vector3(0.3f, 0, 0), new Vector3(1, 0.7f, 0.5f), Color.Hex("#8FD65A"));
+        var rigged = new MeshBuilder(detail: 2).With(bone: 1, build: Shape).Build("rigged");
+        var posed = new MeshBuilder(detail: 2).With(transform: bone, build: Shape).Build("posed");
+
+        Pixels Draw(Mesh mesh, int bones)
+        {
+            var list = Frames.New();
+            var pass = list.Scene(new Vector3(0, 0, -6));
+            pass.Light.SunDirection = Vector3.Normalize(new Vector3(1, -1, 0.5f));
+            pass.Bones.AddRange([Matrix4x4.Identity, bone]);
+            pass.Meshes.Add(new MeshDraw { Mesh = mesh, Material = Material.Toon, World = world, Tint = Color.White, BoneOffset = 0, BoneCount = bones });
+            return gl.Draw(list);
+        }
+        var expected = Draw(posed, 0);
+        var actual = Draw(rigged, 2);
+
+        int shape = 0, differ = 0;
+        for (int y = 0; y < GlFixture.Height; y++)
+            for (int x = 0; x < GlFixture.Width; x++)
+            {
+                var e = expected.At(x, y);
+                if (e.G > 0.05f) shape++;
+                if (!actual.Near(x, y, e, 0.04f)) differ++;
+            }
+        Assert.True(shape > 20000, $"the shape covers {shape} pixels");
+        Assert.True(differ < shape / 100, $"{differ} of {shape} pixels differ");
     }
 
     [Theory]
