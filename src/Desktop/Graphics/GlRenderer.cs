@@ -37,6 +37,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     readonly Framebuffer view;
     readonly EdgeFilter edges;
     readonly UiCover cover = new();
+    readonly CompilerPages compilerPages = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     AtlasEntry?[] resolved = new AtlasEntry?[1024];
     long frame;
@@ -99,7 +100,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         if (frame % TrimEvery == FirstTrim)
         {
             NativeHeap.Trim();
-            CompilerPages.HandBack();
+            compilerPages.HandBack();
         }
         Stats.CpuMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
@@ -251,6 +252,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        compilerPages.Dispose();
         textures.Dispose();
         portraits.Dispose();
         quads.Dispose();

@@ -10,31 +10,24 @@ namespace Menagerie.Desktop.Platform;
 /// cache, and the next compile maps the pages it needs again. Elsewhere, or where the system doesn't take the
 /// advice, nothing happens.
 /// </summary>
-static partial class CompilerPages
+sealed partial class CompilerPages : IDisposable
 {
     /// <summary>The kernel's advice to drop a range's pages now; a file's unwritten pages come back from the file when touched.</summary>
     const int DontNeed = 4;
     const string LibraryPrefix = "libLLVM";
 
-    static int running;
     static bool failed;
 
-    /// <summary>Starts letting go of the compiler's pages on a worker, unless that is running already or can't be done here.</summary>
-    public static void HandBack()
+    /// <summary>Made up front, so that asking for the work allocates nothing on the drawing thread.</summary>
+    readonly Timer worker = new(static _ => LetGo(), null, Timeout.Infinite, Timeout.Infinite);
+
+    /// <summary>Has the compiler's pages let go of on a worker, soon, where that can be done.</summary>
+    public void HandBack()
     {
-        if (failed || !OperatingSystem.IsLinux() || Interlocked.Exchange(ref running, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
-        {
-            try
-            {
-                LetGo();
-            }
-            finally
-            {
-                Volatile.Write(ref running, 0);
-            }
-        }, null);
+        if (!failed && OperatingSystem.IsLinux()) worker.Change(0, Timeout.Infinite);
     }
+
+    public void Dispose() => worker.Dispose();
 
     /// <summary>Lets go of the compiler's pages now, on the calling thread.</summary>
     internal static void LetGo()

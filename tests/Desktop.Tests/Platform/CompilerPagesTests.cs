@@ -27,6 +27,17 @@ public sealed class CompilerPagesTests(GlFixture fixture)
     }
 
     [Fact]
+    public void Asking_for_the_hand_back_allocates_nothing_on_the_drawing_thread()
+    {
+        // The renderer makes its own as it starts; the first ask comes some frames later.
+        using var pages = new CompilerPages();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pages.HandBack();
+        pages.HandBack();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Letting_go_of_the_compilers_pages_leaves_shaders_compiling_and_drawing() => fixture.Run(() =>
     {
         var gl = fixture.Gl;
