@@ -8,8 +8,10 @@ public sealed partial class UILobbyMain
     void StartOffers()
     {
         if (newFriendButton is null) return;
-        newFriendButton.CanOffer = static () =>
-            Tutorial.TutorialManager.Instance is not { } lessons || lessons.ClearedTutorialType > Tutorial.TutorialManager.TutorialType.Step7_Title;
+        // Friends wait for the friend lesson, and no offer slides in while a lesson step is showing or waiting for
+        // its moment: its hand and the offer would fight for the player's eye.
+        newFriendButton.CanOffer = static () => Tutorial.TutorialManager.Instance is not { } lessons
+            || lessons.ClearedTutorialType > Tutorial.TutorialManager.TutorialType.Step7_Title && !lessons.IsTutorial && !lessons.IsHoldOnState();
         newFriendButton.FriendTaken += FriendTaken;
     }
 

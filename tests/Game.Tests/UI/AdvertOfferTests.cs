@@ -75,6 +75,27 @@ public class AdvertOfferTests
     }
 
     [Fact]
+    public void No_friend_slides_in_over_a_lesson_that_waited_for_the_reveal_to_end()
+    {
+        using var game = Lobby.With(board: [2, 2], level: 3, tutorial: (int)TutorialType.Step10_GoldSkill);
+        game.Drag(game.Slot(0), game.Slot(1));
+        game.Wait(seconds: 3);
+        // A booster lesson falls due while the rabbit's present waits for its tap, so it waits for a clear screen.
+        var lessons = Game.Tutorial.TutorialManager.Instance!;
+        lessons.PlayADButtonTutorial_1();
+        Assert.True(lessons.IsHoldOnState());
+
+        Assert.True(game.TakeReveal());
+        game.Wait(seconds: 2.5f);
+
+        // The lesson shows, and the offer never even started its slide in.
+        Assert.True(lessons.IsTutorial);
+        Assert.False(Offer.Node.ActiveSelf);
+        Assert.Null(Offer.animalData);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_second_offer_waits_its_turn_and_the_first_leaves_by_itself_when_its_time_is_up()
     {
         using var game = MeetTheRabbit();

@@ -33,7 +33,7 @@ public sealed class UIRightAdButtom : Component
     /// <summary>The friend on offer.</summary>
     public AnimalData? animalData { get; private set; }
 
-    /// <summary>Whether friends may be offered yet; the main screen holds them back until the friend lesson is done.</summary>
+    /// <summary>Whether a friend may be offered now; the main screen holds offers back until the friend lesson is done and while a lesson step is on.</summary>
     public Func<bool>? CanOffer { get; set; }
     /// <summary>Raised once the advert was watched and the friend is owned, for its reveal and the red dot.</summary>
     public event Action<AnimalData>? FriendTaken;
