@@ -13,10 +13,11 @@ namespace Menagerie.Content.Board;
 public static class BoardEffectTemplates
 {
     /// <summary>
-    /// A full board pays every slot in turn, so each animal's coins rise only within its own slot, a little
-    /// smaller than the board's labels and below the grade badge, and are gone well before that slot pays again.
+    /// A full board pays every slot in turn, so each animal's coins float up only a short way from the foot of its
+    /// own slot, small enough to stay inside it and leave the animal's face clear, and are gone well before that
+    /// slot pays again.
     /// </summary>
-    const float TextSeconds = 0.95f, TextFrom = -24, TextRise = 36, TextScale = 0.85f;
+    const float TextSeconds = 0.9f, TextFrom = -36, TextRise = 18, TextScale = 0.7f;
     const float TapSeconds = 0.9f;
     /// <summary>Where each tap's coins rise, in turn: the auto-touch booster taps five times a second at one button, and a fountain reads better than a stack.</summary>
     static readonly float[] TapSway = [0, -34, 30, -14, 42, -40, 16];

@@ -44,6 +44,8 @@ public sealed class MainScreenShots : ShotSet
         game.Wait(1);
         Shoot(context, game, folder, "07_boosters_endless");
 
+        // A calm lobby again: the running auto merge would soon make a new grade, whose present would take the stage.
+        Set(game, level: 12, record: 9, chosen: 5, coins: "3400000", gems: 60, board: [9, 8, 7, 6, 5, 4]);
         var main = (Game.UI.UILobbyMain)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyMain)!;
         var rows = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict;
         main.ShowNewFriendButton(rows[109]);
