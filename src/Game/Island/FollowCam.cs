@@ -7,7 +7,8 @@ namespace Menagerie.Game.Island;
 
 /// <summary>
 /// Takes the island camera to one animal or fairy and keeps up with it after every frame's movement, then
-/// brings it back to where it started.
+/// brings it back to where it started. Round an animal it picks the side that sees its face: when the animal
+/// walks off with its back to the camera for a moment, the camera goes round to its front, never the animal.
 /// </summary>
 public sealed class FollowCam : Component
 {
@@ -18,7 +19,16 @@ public sealed class FollowCam : Component
     const float CloseUpShare = 0.4f;
     /// <summary>Degrees the camera looks down while it follows.</summary>
     public const float FollowPitch = 46;
-    static readonly Vector3 FollowAngle = new(FollowPitch, 0, 0);
+    /// <summary>Degrees to either side of straight in front at which an animal is seen: three-quarters of its face.</summary>
+    const float FaceAngle = 35;
+    /// <summary>How far the camera's way and the animal's may agree before its back counts as turned (cosine).</summary>
+    const float BackTurned = 0.2f;
+    /// <summary>Seconds a walking animal keeps its back turned before the camera goes round, so a turn does not swing it.</summary>
+    const float BackTurnedSeconds = 0.6f;
+    /// <summary>Degrees a second at which the camera goes round an animal.</summary>
+    const float SwingSpeed = 70;
+    /// <summary>Below this speed, in world units a second before scaling, an animal is not walking.</summary>
+    const float WalkingSpeed = 0.2f;
 
     public Node? target { get; set; }
     /// <summary>The camera's offset from any target, before scaling.</summary>
@@ -32,6 +42,10 @@ public sealed class FollowCam : Component
 
     Vector3 startPoint, startAngle;
     NavSurface? surface;
+    /// <summary>The camera's heading round its target: 0 looks along +z from the offset's side.</summary>
+    float yaw, yawGoal, backTurnedFor;
+    Vector3 lastTargetPosition;
+    bool facesAnimal;
 
     protected override void OnCreated()
     {
@@ -47,9 +61,13 @@ public sealed class FollowCam : Component
         Watch(null);
         this.target = target;
         Watch(Node);
+        facesAnimal = target.Get<AnimalAIComponent>() is not null;
+        yaw = yawGoal = facesAnimal ? FaceYaw(target, 0) : 0;
+        backTurnedFor = 0;
+        lastTargetPosition = target.Position;
         Enabled = true;
         Tweens.Kill(Node);
-        Node.RotateTo(FollowAngle, TurnSeconds);
+        Node.RotateTo(new Vector3(FollowPitch, yaw, 0), TurnSeconds);
         Node.MoveTo(Goal(target), MoveSeconds)
             .SetEase(Ease.InOutCubic)
             .OnComplete(() => follow = true);
@@ -58,6 +76,7 @@ public sealed class FollowCam : Component
     public void Stop()
     {
         follow = false;
+        facesAnimal = false;
         Watch(null);
         Tweens.Kill(Node);
         Node.RotateTo(startAngle, TurnSeconds);
@@ -80,6 +99,7 @@ public sealed class FollowCam : Component
     protected override void LateUpdate()
     {
         if (!follow || target is null || target.IsDestroyed) return;
+        if (facesAnimal) GoRoundToTheFace(target);
         var goal = Goal(target);
         var position = Node.Position;
         float d = Vector3.Distance(position, goal);
@@ -87,7 +107,42 @@ public sealed class FollowCam : Component
         Node.Position = position + (goal - position) * t;
     }
 
-    Vector3 Goal(Node target) => KeepOffScenery(target.Position + (adjustPosition + adjustAnimalPosition) * adjustScale, target.Position);
+    Vector3 Goal(Node target) =>
+        KeepOffScenery(target.Position + Vector3.Transform((adjustPosition + adjustAnimalPosition) * adjustScale, MathX.Euler(0, yaw, 0)), target.Position);
+
+    static Vector2 Flat(Vector3 v)
+    {
+        var flat = new Vector2(v.X, v.Z);
+        return flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+    }
+
+    /// <summary>Of the two three-quarter views of the target's face, the heading nearer the given one.</summary>
+    static float FaceYaw(Node target, float near)
+    {
+        var facing = Flat(target.Forward);
+        float front = MathF.Atan2(facing.X, facing.Y) * MathX.Rad2Deg + 180;
+        float left = front - FaceAngle, right = front + FaceAngle;
+        float toLeft = MathX.DeltaAngle(near, left), toRight = MathX.DeltaAngle(near, right);
+        return near + (MathF.Abs(toLeft) <= MathF.Abs(toRight) ? toLeft : toRight);
+    }
+
+    /// <summary>An animal that walks on with its back to the camera for a moment has the camera come round to its face.</summary>
+    void GoRoundToTheFace(Node target)
+    {
+        float dt = World.Time.DeltaTime;
+        var moved = target.Position - lastTargetPosition;
+        lastTargetPosition = target.Position;
+        bool walking = dt > 0 && new Vector2(moved.X, moved.Z).Length() > WalkingSpeed * adjustScale * dt;
+        var look = Flat(Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0)));
+        backTurnedFor = walking && Vector2.Dot(look, Flat(target.Forward)) > BackTurned ? backTurnedFor + dt : 0;
+        if (backTurnedFor >= BackTurnedSeconds)
+        {
+            yawGoal = FaceYaw(target, yaw);
+            backTurnedFor = 0;
+        }
+        yaw = MathX.MoveTowards(yaw, yawGoal, SwingSpeed * dt);
+        Node.LocalEulerAngles = new Vector3(FollowPitch, yaw, 0);
+    }
 
     /// <summary>
     /// Behind a rock the offset would put the camera inside it: it comes in along its line of sight until it
@@ -98,7 +153,7 @@ public sealed class FollowCam : Component
     {
         if (surface is not { IsAttached: true }) surface = World.FindObjectOfType<NavSurface>();
         if (surface?.Area is not { } area) return goal;
-        var look = Vector3.Transform(Vector3.UnitZ, (Node.Parent?.Rotation ?? Quaternion.Identity) * MathX.Euler(FollowAngle));
+        var look = Vector3.Transform(Vector3.UnitZ, (Node.Parent?.Rotation ?? Quaternion.Identity) * MathX.Euler(FollowPitch, yaw, 0));
         var from = surface.ToArea(goal);
         var step = surface.ToArea(goal + look) - from;
         float a = step.LengthSquared();

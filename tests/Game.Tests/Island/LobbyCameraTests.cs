@@ -155,6 +155,39 @@ public class LobbyCameraTests
     }
 
     [Fact]
+    public void In_its_close_up_an_animal_that_walks_off_with_its_back_to_the_camera_is_soon_seen_from_its_front_and_keeps_its_way()
+    {
+        using var game = Lobby.With(board: [3], record: 3, level: 4);
+        var prefab = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[3].Prefab;
+        var animal = game.Need(prefab);
+        var ai = animal.Get<AnimalAIComponent>()!;
+        var camera = game.Need("Lobby Camera");
+        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
+        static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+        float Facing() => Vector2.Dot(Flat(animal.Forward), Flat(camera.Position - animal.Position));
+        game.Wait(seconds: 1);
+
+        top.PlayAnimalViewMode(3);
+        game.Wait(seconds: 2.5f);
+        Assert.True(Facing() > 0.5f, $"the close-up starts behind it: it faces {animal.Forward}, the camera lies {camera.Position - animal.Position}");
+
+        // Sent straight away from the camera, across the island: its back is all the camera sees, at first.
+        var away = new Vector3(camera.Forward.X, 0, camera.Forward.Z);
+        var destination = ai.NearestStandingPoint(animal.Position + Vector3.Normalize(away) * 6);
+        var from = animal.Position;
+        ai.ForceMove(destination, 5);
+        game.Wait(seconds: 0.4f);
+        Assert.True(Facing() < 0, "it should be walking away from the camera");
+
+        game.Wait(seconds: 2.6f);
+        Assert.True(Facing() > 0.5f, $"after a moment the camera should see its face, not {Facing():F2}");
+        var walked = animal.Position - from;
+        Assert.True(Vector2.Dot(Flat(walked), Flat(destination - from)) > 0.9f, "the animal goes its own way");
+        Assert.True(Vector3.Distance(camera.Position, animal.Position) < 12, "the camera keeps up");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void An_animal_is_drawn_fine_in_its_close_up_and_coarse_again_once_the_camera_is_back()
     {
         using var game = Lobby.With(board: [3], record: 3);
