@@ -15,8 +15,9 @@ internal static class CloudModel
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        // The near ring passes close to the camera and is drawn finer; the far one is small on screen.
-        root.AddChild(Ring(NearRing, detail * 0.4f, count: 4, radius: 6.8f, height: 3.1f, size: 0.8f, speed: 0.9f, seed: 1));
+        // The near ring passes close to the camera and is drawn finer; the far one is small on screen. The near ring
+        // stays wide of the coast, so in front of the island it passes behind the board rather than over the beach.
+        root.AddChild(Ring(NearRing, detail * 0.4f, count: 4, radius: 9.4f, height: 3.1f, size: 0.9f, speed: 0.9f, seed: 1));
         root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, speed: -0.5f, seed: 7));
         return root;
     }

@@ -40,6 +40,9 @@ public static class IslandModels
     /// <summary>Two slowly turning rings of clouds around the island, in world units.</summary>
     public static Node BuildClouds(float detail = 1) => CloudModel.Build(detail);
 
+    /// <summary>The tiny islets far out to either side, which only a wide window sees, in world units.</summary>
+    public static Node BuildIslets(float detail = 1) => SeaIslets.Build(detail);
+
     /// <summary>The island's coast: its distance from the middle at an angle (radians from +x towards +z), in world units.</summary>
     internal static Func<float, float> Coast(int island) => Check(island) switch
     {

@@ -7,7 +7,7 @@ namespace Menagerie.Content.Islands;
 
 /// <summary>
 /// The lobby's world: the island model under "Model" (scaled by the island's world scale), the animals' parent
-/// beside it, whatever else is kept from island to island, the sea fitted to its coast and the clouds. It swaps in any of the seven islands.
+/// beside it, whatever else is kept from island to island, the sea fitted to its coast, the clouds and the far islets. It swaps in any of the seven islands.
 /// </summary>
 public sealed class IslandStage : IIslandWorld
 {
@@ -20,6 +20,7 @@ public sealed class IslandStage : IIslandWorld
         Animals = Model.AddChild(new Node("Animals"));
         kept.Add(Animals);
         Root.AddChild(IslandModels.BuildClouds());
+        Root.AddChild(IslandModels.BuildIslets());
         Show(island);
     }
 
