@@ -21,6 +21,7 @@ public static class LobbyScene
         var lens = camera.Add(new Camera { Clear = ClearMode.Sky, CullingMask = 1 });
         IslandCamera.ApplyTo(lens);
         var follow = camera.Add(new FollowCam());
+        camera.Add(new WideZoomEase { lens = lens, follow = follow });
         rig.Add(new LobbyBackgroundCameraController { cam = lens, center = centre, follow = follow, dragThresholdUnits = IslandCamera.DragThresholdUnits });
         scene.Add(rig);
         var sun = new Node("Sun");

@@ -188,6 +188,32 @@ public class LobbyCameraTests
     }
 
     [Fact]
+    public void A_wide_window_draws_the_resting_lobby_larger_but_a_present_and_a_close_up_at_their_own_framing()
+    {
+        // The zoom a wide window may take; an upright one, as here, takes none of it whatever it allows.
+        using var game = Lobby.With(board: [2, 2], level: 3);
+        var lens = Lens(game);
+        float wide = Content.Islands.IslandCamera.WideZoom;
+        game.Wait(seconds: 1);
+        Assert.Equal(wide, lens.WideZoom, 3);
+
+        game.Drag(game.Slot(0), game.Slot(1));
+        Assert.True(game.WaitUntil(() => game.Find("Present Touch") is { ActiveInHierarchy: true }, 10));
+        Assert.Equal(1, lens.WideZoom, 3);
+        Assert.True(game.TakeReveal());
+        game.Wait(seconds: 1);
+        Assert.Equal(wide, lens.WideZoom, 3);
+
+        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
+        top.PlayAnimalViewMode(3);
+        game.Wait(seconds: 1);
+        Assert.Equal(1, lens.WideZoom, 3);
+        game.Press(Key.Escape);
+        game.Wait(seconds: 3);
+        Assert.Equal(wide, lens.WideZoom, 3);
+    }
+
+    [Fact]
     public void An_animal_is_drawn_fine_in_its_close_up_and_coarse_again_once_the_camera_is_back()
     {
         using var game = Lobby.With(board: [3], record: 3);
