@@ -5,29 +5,34 @@ using Menagerie.Engine.Scenes;
 namespace Menagerie.Content.Islands;
 
 /// <summary>
-/// Two rings of soft clouds around the island, in world units, drifting slowly in opposite directions. They float
-/// well above the sea as round-lobed cumuli, so from the lobby's height they read as clouds, not rocks.
+/// Soft clouds around the island, in world units: a far ring drifting slowly round, and a few near ones hanging off
+/// either side of the island, bobbing, where a wide window sees them: drifting round, they would pass huge before the
+/// camera and over the near beach. They float well above
+/// the sea as round-lobed cumuli, so from the lobby's height they read as clouds, not rocks.
 /// </summary>
 internal static class CloudModel
 {
     public const string NearRing = "CloudsNear";
+    /// <summary>Where the near clouds hang, in radians from +x towards +z: two off each side, a little towards the back.</summary>
+    static readonly float[] NearAngles = [-0.1f * MathF.PI, 0.1f * MathF.PI, 0.9f * MathF.PI, 1.1f * MathF.PI];
 
     public static Node Build(float detail)
     {
         var root = new Node("Clouds");
-        // The near ring passes close to the camera and is drawn finer; the far one is small on screen. The near ring
-        // stays wide of the coast, so in front of the island it passes behind the board rather than over the beach.
-        root.AddChild(Ring(NearRing, detail * 0.4f, count: 4, radius: 9.4f, height: 3.1f, size: 0.9f, speed: 0.9f, seed: 1));
-        root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, speed: -0.5f, seed: 7));
+        // The near clouds are drawn finer; the far ones are small on screen.
+        var near = root.AddChild(Ring(NearRing, detail * 0.4f, NearAngles.Length, radius: 7.2f, height: 3.1f, size: 0.85f, seed: 1, NearAngles));
+        near.Add(new Bob { Height = 0.12f, Period = 9 });
+        root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, seed: 7)).Add(new Turn { DegreesPerSecond = -0.5f });
         return root;
     }
 
-    static Node Ring(string name, float detail, int count, float radius, float height, float size, float speed, int seed)
+    /// <summary>Clouds spread round a ring, or at the given angles.</summary>
+    static Node Ring(string name, float detail, int count, float radius, float height, float size, int seed, float[]? angles = null)
     {
         var puffs = new MeshBuilder(detail);
         for (int i = 0; i < count; i++)
         {
-            float a = seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);
+            float a = angles?[i] ?? seed + i * MathF.Tau / count + 0.3f * MathF.Sin(i * 2.7f + seed);
             float r = radius * (1 + 0.15f * MathF.Sin(i * 1.9f + seed));
             var center = new Vector3(MathF.Cos(a) * r, height + 0.5f * MathF.Sin(i * 3.1f + seed), MathF.Sin(a) * r);
             float s = size * (0.8f + 0.3f * MathF.Sin(i * 4.3f + seed));
@@ -35,7 +40,6 @@ internal static class CloudModel
         }
         var node = new Node(name);
         node.Add(new MeshRenderer { Mesh = puffs.Build(name), Material = IslandMaterials.Cloud });
-        node.Add(new Turn { DegreesPerSecond = speed });
         return node;
     }
 

@@ -16,10 +16,10 @@ internal static class SeaIslets
     // Beyond a portrait view's edge at every depth it shows, within a wide one's.
     static readonly Islet[] Islets =
     [
-        new(-8.9f, 1.2f, 0.95f, Palm: true, Seed: 1),
-        new(-12.2f, 6.8f, 0.7f, Palm: false, Seed: 2),
-        new(9.4f, -0.4f, 0.75f, Palm: false, Seed: 3),
-        new(12.4f, 5.6f, 1.15f, Palm: true, Seed: 4),
+        new(-8.4f, -3.4f, 0.95f, Palm: true, Seed: 1),
+        new(-11.2f, 2.6f, 0.7f, Palm: false, Seed: 2),
+        new(9.2f, -2.2f, 1.0f, Palm: true, Seed: 3),
+        new(11.6f, 4.0f, 0.75f, Palm: false, Seed: 4),
     ];
 
     const float ShallowsReach = 2.1f, FoamWidth = 0.05f;
