@@ -20,7 +20,7 @@ internal static class CloudModel
     {
         var root = new Node("Clouds");
         // The near clouds are drawn finer; the far ones are small on screen.
-        var near = root.AddChild(Ring(NearRing, detail * 0.4f, NearAngles.Length, radius: 7.2f, height: 3.1f, size: 0.85f, seed: 1, NearAngles));
+        var near = root.AddChild(Ring(NearRing, detail * 0.7f, NearAngles.Length, radius: 7.2f, height: 3.1f, size: 0.85f, seed: 1, NearAngles));
         near.Add(new Bob { Height = 0.12f, Period = 9 });
         root.AddChild(Ring("CloudsFar", detail * 0.3f, count: 5, radius: 13, height: 3.6f, size: 1.35f, seed: 7)).Add(new Turn { DegreesPerSecond = -0.5f });
         return root;
