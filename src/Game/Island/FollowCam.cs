@@ -67,10 +67,15 @@ public sealed class FollowCam : Component
         lastTargetPosition = target.Position;
         Enabled = true;
         Tweens.Kill(Node);
-        Node.RotateTo(new Vector3(FollowPitch, yaw, 0), TurnSeconds);
-        Node.MoveTo(Goal(target), MoveSeconds)
-            .SetEase(Ease.InOutCubic)
-            .OnComplete(() => follow = true);
+        // The way in heads for where the target is now, from the side chosen now, so it arrives on a creature that
+        // walked or turned meanwhile.
+        var from = Node.Position;
+        var fromRotation = Node.LocalRotation;
+        Tweens.Value(Node, 0, 1, MoveSeconds, t =>
+        {
+            Node.LocalRotation = Quaternion.Slerp(fromRotation, MathX.Euler(FollowPitch, yaw, 0), Easing.Apply(Ease.InOutCubic, MathF.Min(1, t * MoveSeconds / TurnSeconds)));
+            Node.Position = Vector3.Lerp(from, Goal(target), Easing.Apply(Ease.InOutCubic, t));
+        }).SetEase(Ease.Linear).OnComplete(() => follow = true);
     }
 
     public void Stop()
@@ -98,8 +103,9 @@ public sealed class FollowCam : Component
 
     protected override void LateUpdate()
     {
-        if (!follow || target is null || target.IsDestroyed) return;
+        if (target is null || target.IsDestroyed) return;
         if (facesAnimal) GoRoundToTheFace(target);
+        if (!follow) return;
         var goal = Goal(target);
         var position = Node.Position;
         float d = Vector3.Distance(position, goal);
@@ -141,7 +147,8 @@ public sealed class FollowCam : Component
             backTurnedFor = 0;
         }
         yaw = MathX.MoveTowards(yaw, yawGoal, SwingSpeed * dt);
-        Node.LocalEulerAngles = new Vector3(FollowPitch, yaw, 0);
+        // On the way in the approach turns the camera; once it follows, it turns here.
+        if (follow) Node.LocalEulerAngles = new Vector3(FollowPitch, yaw, 0);
     }
 
     /// <summary>
