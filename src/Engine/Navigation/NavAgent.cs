@@ -188,7 +188,8 @@ public sealed class NavAgent : Component
     // nothing, and working out the node's own placement from the world's costs more than these few compares.
     Vector3 placedWorld, placedLocal;
     Quaternion placedRotation;
-    Matrix4x4 placedParent;
+    Matrix4x4 placedParent, parentInverse, invertedParent;
+    bool inverseKept;
     float placedHeading = float.NaN;
 
     void Place()
@@ -197,7 +198,7 @@ public sealed class NavAgent : Component
         var world = surface.ToWorld(position) + new Vector3(0, BaseOffset, 0);
         var parent = Node.Parent?.WorldMatrix ?? Matrix4x4.Identity;
         bool sameParent = parent == placedParent;
-        if (!sameParent || world != placedWorld || Node.LocalPosition != placedLocal) Node.Position = world;
+        if (!sameParent || world != placedWorld || Node.LocalPosition != placedLocal) PlaceAt(world, parent);
         bool turn = UpdateRotation && HasPath && !IsStopped;
         if (turn && (!sameParent || heading != placedHeading || Node.LocalRotation != placedRotation)) Node.Rotation = MathX.Euler(0, heading, 0);
         placedWorld = world;
@@ -206,6 +207,22 @@ public sealed class NavAgent : Component
         placedRotation = Node.LocalRotation;
         // A heading the node was not turned to this time is no promise for the next.
         placedHeading = turn ? heading : float.NaN;
+    }
+
+    /// <summary>
+    /// Gives the node its world position as the node itself would, through its parent's inverse; that inverse is
+    /// kept while the parent stays where it is, as it mostly does while the crowd walks under it.
+    /// </summary>
+    void PlaceAt(Vector3 world, Matrix4x4 parent)
+    {
+        if (Node.Parent is null) { Node.Position = world; return; }
+        if (!inverseKept || parent != invertedParent)
+        {
+            Matrix4x4.Invert(parent, out parentInverse);
+            invertedParent = parent;
+            inverseKept = true;
+        }
+        Node.LocalPosition = Vector3.Transform(world, parentInverse);
     }
 
     static Vector2 Direction(float degrees)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Engine.Navigation;
@@ -10,10 +11,15 @@ namespace Menagerie.Engine.Navigation;
 public sealed class NavSurface : Component
 {
     readonly List<NavAgent> agents = [];
-    int[] cellStart = [], cellFill = [], cellOrder = [], cellOf = [];
+    int[] cellStart = [], cellFill = [], cellOrder = [], cellOf = [], slotOf = [];
     Vector2[] at = [];
     float[] reach = [], height = [];
     bool[] moving = [];
+    // The agents again in bucket order, one array for each of x, y, reach and cell, a bucket's agents side by side:
+    // the neighbour search reads its candidates straight through, several at a time. Each holds a few spare slots
+    // at the end, so a read of several at once never runs off it.
+    float[] slotX = [], slotY = [], slotReach = [];
+    int[] slotCell = [];
     int round;
 
     /// <summary>
@@ -72,6 +78,11 @@ public sealed class NavSurface : Component
             moving = new bool[n * 2];
             cellOrder = new int[n * 2];
             cellOf = new int[n * 2];
+            slotOf = new int[n * 2];
+            slotX = new float[n * 2 + Lanes];
+            slotY = new float[n * 2 + Lanes];
+            slotReach = new float[n * 2 + Lanes];
+            slotCell = new int[n * 2 + Lanes];
         }
         float scale = MathF.Max(Scale, 1e-6f), cell = 0, footprints = 0;
         for (int i = 0; i < n; i++)
@@ -104,6 +115,15 @@ public sealed class NavSurface : Component
         for (int b = 0; b < buckets; b++) cellStart[b + 1] += cellStart[b];
         Array.Copy(cellStart, cellFill, buckets);
         for (int i = 0; i < n; i++) cellOrder[cellFill[Bucket(cellOf[i], shift)]++] = i;
+        for (int k = 0; k < n; k++)
+        {
+            int i = cellOrder[k];
+            slotOf[i] = k;
+            slotX[k] = at[i].X;
+            slotY[k] = at[i].Y;
+            slotReach[k] = reach[i];
+            slotCell[k] = cellOf[i];
+        }
 
         // Each agent's candidates: the agents after it in the buckets of its cell and the eight round it. A bucket
         // lists its agents in index order, so as i counts up, where those after i begin in it only moves on: by one
@@ -130,6 +150,7 @@ public sealed class NavSurface : Component
         round++;
         for (int i = 0; i < n; i++)
         {
+            at[i] = new Vector2(slotX[slotOf[i]], slotY[slotOf[i]]);
             if (at[i] == agents[i].AreaPosition) continue;
             // Packed that tight, a nudge of a hundredth of its width is dropped: it would cost a trip back onto the land.
             if (overfull && Vector2.DistanceSquared(at[i], agents[i].AreaPosition) < reach[i] * reach[i] * 1e-4f) continue;
@@ -138,15 +159,30 @@ public sealed class NavSurface : Component
         }
     }
 
-    /// <summary>Pushes i off each agent of <c>cellOrder[from..to)</c> that stands in the cell and overlaps it.</summary>
+    const int Lanes = 4;
+
+    /// <summary>
+    /// Pushes i off each agent of the slots [from, to) that stands in the cell and overlaps it, in slot order. Four
+    /// candidates are tested at once; after a push, i stands elsewhere, so the test goes on from the one after.
+    /// </summary>
     void Examine(int i, int cell, int from, int to)
     {
-        for (int k = from; k < to; k++)
+        int self = slotOf[i];
+        var cells = Vector128.Create(cell);
+        var reachI = Vector128.Create(slotReach[self]);
+        for (int k = from; k < to;)
         {
-            int j = cellOrder[k];
-            if (cellOf[j] != cell) continue;
-            float touch = reach[i] + reach[j];
-            if (Vector2.DistanceSquared(at[i], at[j]) < touch * touch) Push(i, j);
+            var x = Vector128.Create(slotX[self]) - Vector128.Create(new ReadOnlySpan<float>(slotX, k, Lanes));
+            var y = Vector128.Create(slotY[self]) - Vector128.Create(new ReadOnlySpan<float>(slotY, k, Lanes));
+            var touch = reachI + Vector128.Create(new ReadOnlySpan<float>(slotReach, k, Lanes));
+            var near = Vector128.LessThan(x * x + y * y, touch * touch).AsInt32()
+                & Vector128.Equals(Vector128.Create(new ReadOnlySpan<int>(slotCell, k, Lanes)), cells);
+            uint hits = near.ExtractMostSignificantBits();
+            if (to - k < Lanes) hits &= (1u << (to - k)) - 1;
+            if (hits == 0) { k += Lanes; continue; }
+            k += BitOperations.TrailingZeroCount(hits);
+            Push(i, self, cellOrder[k], k);
+            k++;
         }
     }
 
@@ -173,12 +209,15 @@ public sealed class NavSurface : Component
     /// <summary>A cell's bucket among 2^(32 − shift), by multiplicative hashing.</summary>
     static int Bucket(int cell, int shift) => (int)((uint)cell * 2654435761u >> shift);
 
-    void Push(int i, int j)
+    /// <summary>Pushes agents i and j, in the slots si and sj, off each other.</summary>
+    void Push(int i, int si, int j, int sj)
     {
-        float sum = reach[i] + reach[j];
+        float sum = slotReach[si] + slotReach[sj];
         // A flyer passes over a walker.
         if (MathF.Abs(height[i] - height[j]) > sum * 2) return;
-        var d = at[j] - at[i];
+        var a = new Vector2(slotX[si], slotY[si]);
+        var b = new Vector2(slotX[sj], slotY[sj]);
+        var d = b - a;
         float distSq = d.LengthSquared();
         if (distSq >= sum * sum) return;
         float dist = MathF.Sqrt(distSq);
@@ -186,7 +225,8 @@ public sealed class NavSurface : Component
         float overlap = sum - dist;
         // A resting animal gives way less readily than a walking one, so walkers thread through a resting crowd.
         float wi = moving[i] == moving[j] ? 0.5f : moving[i] ? 0.65f : 0.35f;
-        at[i] -= normal * overlap * wi;
-        at[j] += normal * overlap * (1 - wi);
+        a -= normal * overlap * wi;
+        b += normal * overlap * (1 - wi);
+        (slotX[si], slotY[si], slotX[sj], slotY[sj]) = (a.X, a.Y, b.X, b.Y);
     }
 }

@@ -18,10 +18,16 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     /// <summary>The height of the walkable ground, in the island's own space.</summary>
     public float GroundHeight { get; } = groundHeight;
 
-    public bool Contains(Vector2 p, float margin = 0)
+    public bool Contains(Vector2 p, float margin = 0) => Contains(p, margin, CellOf(p));
+
+    /// <summary>
+    /// The same test for a point of the given clearance cell (−1 off the grid). Most agents stand well inside, by
+    /// more than the cell's clearance says every point of it surely keeps from the rim and the obstacles, so most
+    /// tests end at once.
+    /// </summary>
+    bool Contains(Vector2 p, float margin, int cell)
     {
-        if (Clearance(p) >= margin) return true;
-        int cell = CellOf(p);
+        if ((cell < 0 ? -1 : clearance![cell]) >= margin) return true;
         if (cell >= 0) return ContainsNear(p, margin, cell);
         foreach (var o in blocks)
         {
@@ -39,6 +45,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         if (margin > nearMargin) BuildNear(MathF.Max(margin * 2, nearMargin * 2));
         for (int k = nearBlockStart[cell]; k < nearBlockStart[cell + 1]; k++)
         {
+            if (nearBlockGap[k] >= margin) continue;
             var o = blocks[nearBlocks[k]];
             float reach = o.Radius + margin;
             if (Vector2.DistanceSquared(p, o.Center) < reach * reach) return false;
@@ -48,6 +55,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         float m2 = margin * margin;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
         {
+            if (nearEdgeGap[k] >= margin) continue;
             int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
             if (Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])) < m2) return false;
         }
@@ -110,8 +118,9 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     {
         for (int round = 0; round < 4; round++)
         {
-            if (Contains(p, margin)) return p;
-            if (OffOrNearRim(p, margin)) p = InsideRim(p, margin);
+            int cell = CellOf(p);
+            if (Contains(p, margin, cell)) return p;
+            if (OffOrNearRim(p, margin, cell)) p = InsideRim(p, margin, cell);
             foreach (var o in blocks)
             {
                 var away = p - o.Center;
@@ -129,6 +138,13 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     }
 
     const int FitRings = 12, FitDirections = 16;
+    static readonly Vector2[] FitWays = [.. Enumerable.Range(0, FitDirections).Select(Way)];
+
+    static Vector2 Way(int k)
+    {
+        float a = MathF.Tau * k / FitDirections;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
 
     /// <summary>The nearest of a few rings of points round p, out to three margins, that keeps the margin clear.</summary>
     Vector2? NearestFit(Vector2 p, float margin)
@@ -137,10 +153,9 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         for (int ring = 1; ring <= FitRings; ring++)
         {
             float r = margin * 3 * ring / FitRings;
-            for (int k = 0; k < FitDirections; k++)
+            foreach (var way in FitWays)
             {
-                float a = MathF.Tau * k / FitDirections;
-                var q = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+                var q = p + way * r;
                 if (Contains(q, margin)) return q;
             }
         }
@@ -148,15 +163,15 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     }
 
     /// <summary>Outside the rim, or nearer to it than the margin; only the rim's edges near p are measured.</summary>
-    bool OffOrNearRim(Vector2 p, float margin)
+    bool OffOrNearRim(Vector2 p, float margin, int cell)
     {
-        int cell = CellOf(p);
         if (cell < 0 || margin > nearMargin) return !InsideOutline(p) || DistanceToOutline(p) < margin;
         if (!wholeInside[cell] && !InsideOutline(p, cell)) return true;
         // Every edge nearer than the margin is on the cell's list, so the nearest one is too when it matters.
         float best = float.MaxValue;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
         {
+            if (nearEdgeGap[k] >= margin) continue;
             int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
             best = MathF.Min(best, Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])));
         }
@@ -164,15 +179,14 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     }
 
     /// <summary>The nearest point of the rim, moved inwards by the margin.</summary>
-    Vector2 InsideRim(Vector2 p, float margin)
+    Vector2 InsideRim(Vector2 p, float margin, int cell)
     {
         // The cell's list holds every edge within the margin of p: the nearest there, if that near, is nearest of all.
-        int cell = CellOf(p);
         float best = float.MaxValue;
         var (nearest, normal) = (p, Vector2.Zero);
         if (cell >= 0 && margin <= nearMargin)
             for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
-                NearerEdge(p, nearEdges[k], ref best, ref nearest, ref normal);
+                if (nearEdgeGap[k] < margin) NearerEdge(p, nearEdges[k], ref best, ref nearest, ref normal);
         if (best > margin * margin)
         {
             best = float.MaxValue;
@@ -198,19 +212,10 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     }
 
     const int ClearanceCells = 64;
+    // For each cell, how far every point of it surely is from the rim and the obstacles; negative when unknown.
     float[]? clearance;
     Vector2 clearanceOrigin;
     float clearanceCell;
-
-    /// <summary>
-    /// How far every point of p's cell surely is from the rim and the obstacles; negative when unknown. Most
-    /// agents stand well inside, so most tests end here.
-    /// </summary>
-    float Clearance(Vector2 p)
-    {
-        int cell = CellOf(p);
-        return cell < 0 ? -1 : clearance![cell];
-    }
 
     /// <summary>The clearance cell p lies in, or −1 off the grid.</summary>
     int CellOf(Vector2 p)
@@ -222,9 +227,11 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     }
 
     // For each cell, the obstacles and rim edges that a point of it, with a margin up to nearMargin, could touch,
-    // and whether the whole cell lies inside the rim.
+    // and whether the whole cell lies inside the rim. With each, the least gap between it and any point of the cell:
+    // a margin no wider than that gap cannot reach it, so a test with a smaller margin passes it by without measuring.
     float nearMargin = -1;
     int[] nearBlockStart = [], nearBlocks = [], nearEdgeStart = [], nearEdges = [];
+    float[] nearBlockGap = [], nearEdgeGap = [];
     bool[] wholeInside = [];
 
     void BuildNear(float margin)
@@ -234,6 +241,8 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         float half = clearanceCell * 0.7072f, slack = clearanceCell * 0.01f + 1e-5f;
         var blockList = new List<int>();
         var edgeList = new List<int>();
+        var blockGaps = new List<float>();
+        var edgeGaps = new List<float>();
         var blockStart = new int[Cells + 1];
         var edgeStart = new int[Cells + 1];
         var inside = new bool[Cells];
@@ -241,13 +250,20 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         {
             var c = clearanceOrigin + new Vector2(cell % ClearanceCells + 0.5f, cell / ClearanceCells + 0.5f) * clearanceCell;
             for (int b = 0; b < blocks.Length; b++)
-                if (Vector2.Distance(c, blocks[b].Center) - blocks[b].Radius < margin + half + slack) blockList.Add(b);
+            {
+                float d = Vector2.Distance(c, blocks[b].Center) - blocks[b].Radius;
+                if (d >= margin + half + slack) continue;
+                blockList.Add(b);
+                blockGaps.Add(d - half - slack);
+            }
             float rim = float.MaxValue;
             for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
             {
                 float d = Vector2.Distance(c, NearestOnSegment(c, corners[j], corners[i]));
                 rim = MathF.Min(rim, d);
-                if (d < margin + half + slack) edgeList.Add(i);
+                if (d >= margin + half + slack) continue;
+                edgeList.Add(i);
+                edgeGaps.Add(d - half - slack);
             }
             inside[cell] = rim > half + slack && InsideOutline(c);
             blockStart[cell + 1] = blockList.Count;
@@ -257,6 +273,8 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         nearBlocks = [.. blockList];
         nearEdgeStart = edgeStart;
         nearEdges = [.. edgeList];
+        nearBlockGap = [.. blockGaps];
+        nearEdgeGap = [.. edgeGaps];
         wholeInside = inside;
         nearMargin = margin;
     }
