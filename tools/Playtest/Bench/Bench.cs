@@ -20,6 +20,8 @@ public static class Bench
 {
     const float Step = GameDriver.FrameSeconds;
     const int LastIslandLevel = 36;
+    /// <summary>The blocks each run of update steps is timed in.</summary>
+    const int UpdateBlocks = 9;
 
     public static int Run(BenchOptions options)
     {
@@ -83,7 +85,7 @@ public static class Bench
 
         // The game alone, as fast as it will go.
         int updateSteps = (int)(options.UpdateSeconds / Step);
-        double usual = StepSeconds(game, updateSteps);
+        double usual = StepSeconds(game, updateSteps, UpdateBlocks);
         Report("update_speedup", Step / usual, "0");
 
         // Resident memory after five minutes of game time, then after an hour, drawing now and then as the screen would.
@@ -99,10 +101,11 @@ public static class Bench
         }
         else Report("memory_mb", early, "0.0");
 
-        // Ten times the creatures: nine more of each, as if placed nine more times.
+        // Ten times the creatures: nine more of each, as if placed nine more times. They run as many steps untimed as
+        // the usual island did before its timing, so what only a crowd calls is compiled as fully as the rest.
         Multiply(game, 10);
-        StepSeconds(game, (int)(2 / Step));
-        double crowded = StepSeconds(game, updateSteps);
+        game.Frames(options.WarmupFrames + options.Frames);
+        double crowded = StepSeconds(game, updateSteps, UpdateBlocks);
         Report("update_growth", crowded / usual, "0.00");
 
         var errors = game.Errors.ToList();
@@ -147,12 +150,21 @@ public static class Bench
         return list;
     }
 
-    /// <summary>Real seconds per step of 1/60 s, the mean over <paramref name="steps"/> steps with nothing drawn.</summary>
-    static double StepSeconds(GameDriver game, int steps)
+    /// <summary>
+    /// Real seconds per step of 1/60 s with nothing drawn: <paramref name="steps"/> steps in <paramref name="blocks"/>
+    /// blocks, the median of the blocks' means, so a moment when the machine is busy elsewhere does not stand for all.
+    /// </summary>
+    static double StepSeconds(GameDriver game, int steps, int blocks)
     {
-        long start = Stopwatch.GetTimestamp();
-        game.Frames(steps);
-        return Stopwatch.GetElapsedTime(start).TotalSeconds / steps;
+        int each = Math.Max(1, steps / blocks);
+        var means = new double[blocks];
+        for (int b = 0; b < blocks; b++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            game.Frames(each);
+            means[b] = Stopwatch.GetElapsedTime(start).TotalSeconds / each;
+        }
+        return Median(means);
     }
 
     static void PlayFor(GameDriver game, FrameBuilder builder, GlRenderer renderer, double seconds, float drawEvery)
