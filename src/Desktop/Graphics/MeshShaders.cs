@@ -23,10 +23,14 @@ static class MeshShaders
         // -1 where the world matrix mirrors, so normals still point out of the surface.
         uniform float uFlip;
         uniform float uTime;
+        uniform vec3 uEye;
+        uniform vec2 uFogRange;
 
         out vec3 vWorld;
         out vec3 vNormal;
         out vec4 vColor;
+        // The fog is a slow ramp with distance, so a vertex's share of it, carried across the triangle, is the pixel's.
+        out float vFog;
         #ifdef WATER
         out vec4 vLocal;
         out float vCrest;
@@ -72,6 +76,7 @@ static class MeshShaders
             vec4 wp = world * vec4(p, 1.0);
             vNormal = cofactor(mat3(world)) * n * uFlip;
             vWorld = wp.xyz;
+            vFog = uFogRange.y > uFogRange.x ? smoothstep(uFogRange.x, uFogRange.y, distance(wp.xyz, uEye)) : 0.0;
         #ifdef WATER
             // The sea's vertex alpha is its depth, which vLocal carries; it says nothing of opacity.
             vColor = vec4(own > 0.5 ? aColor.rgb : vec3(1.0), 1.0) * iTint;
@@ -86,6 +91,7 @@ static class MeshShaders
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
+        in float vFog;
         #ifdef WATER
         in vec4 vLocal;
         in float vCrest;
@@ -99,7 +105,6 @@ static class MeshShaders
         uniform float uSoftness;
         uniform vec3 uEye;
         uniform vec3 uFog;
-        uniform vec2 uFogRange;
         uniform vec4 uTint;
         uniform vec3 uEmission;
         uniform float uRim;
@@ -113,11 +118,7 @@ static class MeshShaders
         float pow4(float x) { x *= x; return x * x; }
         float pow16(float x) { return pow4(pow4(x)); }
 
-        vec3 fogged(vec3 c)
-        {
-            if (uFogRange.y <= uFogRange.x) return c;
-            return mix(c, uFog, smoothstep(uFogRange.x, uFogRange.y, distance(vWorld, uEye)));
-        }
+        vec3 fogged(vec3 c) { return mix(c, uFog, vFog); }
 
         #ifdef WATER
         float hash(vec2 p)
@@ -181,22 +182,21 @@ static class MeshShaders
             if (!gl_FrontFacing) N = -N;
             vec3 V = normalize(uEye - vWorld);
             float ndl = dot(N, uToSun);
-            // Two tones with a soft terminator; the shade is the sky and ground light, lifted by softness.
+            // Two tones with a soft terminator; the shade is the sky and ground light, lifted by softness. Shade and lit
+            // side are both sums of that hemisphere light and the sun, so their blend is a weight for each, as scalars.
             float tone = smoothstep(-0.12, 0.32, ndl);
-            vec3 hemi = mix(uGround, uSky, N.y * 0.5 + 0.5);
-            vec3 shade = mix(hemi, uSun, uSoftness * 0.75);
-            vec3 lit = uSun * (0.94 + 0.08 * ndl) + hemi * 0.1;
-            vec3 c = base.rgb * mix(shade, lit, tone);
+            float soft = uSoftness * 0.75;
+            float hemiWeight = mix(1.0 - soft, 0.1, tone);
+            float sunWeight = mix(soft, 0.94 + 0.08 * ndl, tone);
+            vec3 light = (uGround + (uSky - uGround) * (N.y * 0.5 + 0.5)) * hemiWeight + uSun * sunWeight;
             // A warm rim around the silhouette, brightest where the sun also reaches.
             float facing = max(dot(N, V), 0.0);
-            float rim = smoothstep(0.5, 0.92, 1.0 - facing) * uRim;
-            c += uRimColor * rim * (0.45 + 0.55 * tone);
+            float rim = smoothstep(0.5, 0.92, 1.0 - facing) * uRim * (0.45 + 0.55 * tone);
             // A small glossy highlight like a vinyl toy's, and a faint broad sheen around it.
             vec3 H = normalize(uToSun + V);
             float nh = max(dot(N, H), 0.0);
-            float spot = smoothstep(0.955, 0.985, nh);
-            float sheen = pow16(nh) * 0.18;
-            c += mix(uSun, vec3(1.0), 0.5) * (spot * 0.75 + sheen) * uGloss * tone;
+            float gloss = (smoothstep(0.955, 0.985, nh) * 0.75 + pow16(nh) * 0.18) * uGloss * tone;
+            vec3 c = base.rgb * light + uRimColor * rim + (uSun * 0.5 + 0.5) * gloss;
             c = fogged(c + uEmission);
             fragColor = vec4(c * base.a, base.a);
         #endif
