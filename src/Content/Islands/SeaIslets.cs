@@ -44,6 +44,7 @@ internal static class SeaIslets
                 IslandPalette.Shallows.WithAlpha(0.8f), IslandPalette.Sea.WithAlpha(0));
         }
         var root = new Node("Islets");
+        root.Add(new WideOnly());
         root.AddChild(new Node("Islets Land")).Add(new MeshRenderer { Mesh = land.Build("Islets Land"), Material = IslandMaterials.Ground });
         root.AddChild(new Node("Islets Shallows")).Add(new MeshRenderer { Mesh = water.Build("Islets Shallows"), Material = IslandMaterials.Shallows });
         return root;
