@@ -6,7 +6,8 @@ namespace Menagerie.Desktop.Graphics;
 /// Rasterised pictures by key, packed into atlas pages with a transparent border each. What has not been drawn
 /// for <c>keepSeconds</c> is let go; when the pages hold as many texels as <c>maxPages</c> of the largest size,
 /// the page drawn least lately is emptied. New pages take the current <see cref="PageSize"/>, so a small window
-/// pays for small pages: the driver keeps every texel of a page in memory however little of it is used.
+/// pays for small pages: the driver keeps every texel of a page in memory however little of it is used. For the
+/// same reason a page that the sweep leaves empty is given back, all but the last one.
 /// </summary>
 sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeconds) : IDisposable where TKey : notnull
 {
@@ -161,6 +162,13 @@ sealed class AtlasCache<TKey>(GL gl, int pageSize, int maxPages, double keepSeco
             Release(entries[key]);
             entries.Remove(key);
         }
+        // Only here, before the frame resolves its pictures, can no quad still point at an empty page.
+        for (int i = pages.Count - 1; i >= 0 && pages.Count > 1; i--)
+            if (pages[i].Live == 0)
+            {
+                pages[i].Dispose();
+                pages.RemoveAt(i);
+            }
     }
 
     public void Dispose()

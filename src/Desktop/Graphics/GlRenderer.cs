@@ -38,15 +38,25 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     readonly EdgeFilter edges;
     readonly UiCover cover = new();
     readonly CompilerPages compilerPages = new();
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly Func<double> clock;
     AtlasEntry?[] resolved = new AtlasEntry?[1024];
     long frame;
     int lastWidth, lastHeight;
     bool useMultisampling, lastMultisampled;
 
-    public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene)
+    /// <param name="seconds">
+    /// The time the frames show, which the atlases age their pictures by; wall-clock time when left out. A run that
+    /// plays faster than real time passes its own clock, so pictures are let go as they would be on screen.
+    /// </param>
+    public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene, Func<double>? seconds = null)
     {
         this.gl = gl;
+        if (seconds is null)
+        {
+            var wall = Stopwatch.StartNew();
+            seconds = () => wall.Elapsed.TotalSeconds;
+        }
+        clock = seconds;
         gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
         int samples = Math.Min(Samples, maxSamples);
         meshes = new MeshCache(gl);
@@ -76,7 +86,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         Stats.Reset();
         frame++;
         portraits.Frame = frame;
-        double now = clock.Elapsed.TotalSeconds;
+        double now = clock();
         int width = Math.Max(1, list.Width), height = Math.Max(1, list.Height);
         lastWidth = width;
         lastHeight = height;

@@ -33,6 +33,7 @@ public static class DesktopMedia
         canvas.DrawPicture(picture);
     });
 
-    /// <summary>The renderer for a world: model portraits are drawn from that world's templates.</summary>
-    public static GlRenderer CreateRenderer(GL gl, World world) => new(gl, Text, sprite => PortraitScene.Build(world, sprite));
+    /// <summary>The renderer for a world: model portraits are drawn from that world's templates, and pictures age by its unscaled clock.</summary>
+    public static GlRenderer CreateRenderer(GL gl, World world) =>
+        new(gl, Text, sprite => PortraitScene.Build(world, sprite), () => world.Time.UnscaledNow);
 }

@@ -37,6 +37,31 @@ public sealed class AtlasCacheTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_page_the_sweep_leaves_empty_is_given_back_but_never_the_last()
+    {
+        gl.Run(() =>
+        {
+            using var cache = new AtlasCache<int>(gl.Gl, pageSize: 64, maxPages: 3, keepSeconds: 3);
+            uint first = 0;
+            for (int key = 1; key <= 4; key++) first = cache.Allocate(key, 28, 28, now: 0).Page.Texture;
+            for (int key = 5; key <= 8; key++) cache.Allocate(key, 28, 28, now: 2);
+            Assert.Equal(2, cache.PageCount);
+
+            cache.Sweep(now: 4);
+            Assert.Equal(1, cache.PageCount);
+            Assert.False(gl.Gl.IsTexture(first));
+            Assert.True(cache.TryGet(5, now: 4, out var five));
+            Assert.True(gl.Gl.IsTexture(five.Page.Texture));
+
+            // Everything let go: the last page stays for what comes next.
+            cache.Sweep(now: 10);
+            Assert.Equal((0, 1), (cache.Count, cache.PageCount));
+            Assert.Same(five.Page, cache.Allocate(9, 28, 28, now: 10).Page);
+            return 0;
+        });
+    }
+
+    [Fact]
     public void A_new_picture_takes_over_an_entry_let_go_without_allocating_and_never_one_still_drawn()
     {
         gl.Run(() =>

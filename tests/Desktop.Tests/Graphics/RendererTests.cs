@@ -221,6 +221,29 @@ public sealed class RendererTests(GlFixture gl)
     }
 
     [Fact]
+    public void Pictures_age_by_the_clock_the_renderer_is_given_not_the_wall()
+    {
+        var layout = new TextLayout(new TextRequest { Color = new Color(0, 0, 1) }, new Vector2(10, 5), 20, 1, false, null);
+        var list = Frames.New();
+        list.Add(Frames.Rect(new RectF(100, 100, 100, 50), Color.White, QuadKind.Text, layout, 10));
+        double now = 0;
+        var calls = gl.Run(() =>
+        {
+            using var renderer = new GlRenderer(gl.Gl, gl.Text, _ => null, () => now);
+            int before = gl.Text.Calls;
+            renderer.Render(list);
+            now = 2;
+            renderer.Render(list);
+            int kept = gl.Text.Calls - before;
+            // Eight seconds of the frames' time unseen, in no time at all on the wall: let go, drawn afresh.
+            now = 10;
+            renderer.Render(list);
+            return (kept, again: gl.Text.Calls - before);
+        });
+        Assert.Equal((1, 2), calls);
+    }
+
+    [Fact]
     public void New_texts_past_a_frames_rasterising_time_fill_in_over_later_frames_and_one_clipped_away_is_never_rasterised()
     {
         var blue = new Color(0, 0, 1);
