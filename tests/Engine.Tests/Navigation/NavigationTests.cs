@@ -148,6 +148,24 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_crowd_packed_far_past_its_land_still_spreads_over_all_of_it_and_stays_on_it()
+    {
+        var (test, surface) = Ground();
+        using var _ = test;
+        // Footprints of four times the land: each agent meets only some of its neighbours a round.
+        var agents = Enumerable.Range(0, 120).Select(_ => Agent(test, new Vector3(-2, 0, -2), radius: 0.5f)).ToList();
+        test.Frames(200);
+        var quarters = new int[4];
+        foreach (var agent in agents)
+        {
+            var at = surface.ToArea(agent.Node.Position);
+            Assert.True(surface.Area!.Contains(at), $"off the ground at {at}");
+            quarters[(at.X < 0 ? 0 : 1) + (at.Y < 0 ? 0 : 2)]++;
+        }
+        Assert.All(quarters, n => Assert.InRange(n, 15, 60));
+    }
+
+    [Fact]
     public void A_sphere_cast_finds_only_its_layer_nearest_first()
     {
         using var test = new TestWorld();
