@@ -8,7 +8,7 @@ namespace Menagerie.Game.Island;
 /// <summary>
 /// Takes the island camera to one animal or fairy and keeps up with it after every frame's movement, then
 /// brings it back to where it started. Round an animal it picks the side that sees its face: when the animal
-/// walks off with its back to the camera for a moment, the camera goes round to its front, never the animal.
+/// walks off or settles with its back to the camera for a moment, the camera goes round to its front, never the animal.
 /// </summary>
 public sealed class FollowCam : Component
 {
@@ -23,8 +23,11 @@ public sealed class FollowCam : Component
     const float FaceAngle = 35;
     /// <summary>How far the camera's way and the animal's may agree before its back counts as turned (cosine).</summary>
     const float BackTurned = 0.2f;
-    /// <summary>Seconds a walking animal keeps its back turned before the camera goes round, so a turn does not swing it.</summary>
-    const float BackTurnedSeconds = 0.6f;
+    /// <summary>
+    /// Seconds an animal keeps its back turned before the camera goes round, so a turn does not swing it: walking, or
+    /// standing, when a look round or a special action may well turn it back by itself.
+    /// </summary>
+    const float BackTurnedSeconds = 0.6f, StandingBackTurnedSeconds = 1.5f;
     /// <summary>Degrees a second at which the camera goes round an animal.</summary>
     const float SwingSpeed = 70;
     /// <summary>Below this speed, in world units a second before scaling, an animal is not walking.</summary>
@@ -132,7 +135,7 @@ public sealed class FollowCam : Component
         return near + (MathF.Abs(toLeft) <= MathF.Abs(toRight) ? toLeft : toRight);
     }
 
-    /// <summary>An animal that walks on with its back to the camera for a moment has the camera come round to its face.</summary>
+    /// <summary>An animal that keeps its back to the camera for a moment has the camera come round to its face.</summary>
     void GoRoundToTheFace(Node target)
     {
         float dt = World.Time.DeltaTime;
@@ -140,8 +143,8 @@ public sealed class FollowCam : Component
         lastTargetPosition = target.Position;
         bool walking = dt > 0 && new Vector2(moved.X, moved.Z).Length() > WalkingSpeed * adjustScale * dt;
         var look = Flat(Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0)));
-        backTurnedFor = walking && Vector2.Dot(look, Flat(target.Forward)) > BackTurned ? backTurnedFor + dt : 0;
-        if (backTurnedFor >= BackTurnedSeconds)
+        backTurnedFor = Vector2.Dot(look, Flat(target.Forward)) > BackTurned ? backTurnedFor + dt : 0;
+        if (backTurnedFor >= (walking ? BackTurnedSeconds : StandingBackTurnedSeconds))
         {
             yawGoal = FaceYaw(target, yaw);
             backTurnedFor = 0;

@@ -157,19 +157,10 @@ public class LobbyCameraTests
     [Fact]
     public void In_its_close_up_an_animal_that_walks_off_with_its_back_to_the_camera_is_soon_seen_from_its_front_and_keeps_its_way()
     {
-        using var game = Lobby.With(board: [3], record: 3, level: 4);
-        var prefab = Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[3].Prefab;
-        var animal = game.Need(prefab);
+        using var closeUp = new AnimalCloseUp();
+        var (game, animal, camera) = (closeUp.Game, closeUp.Animal, closeUp.Camera);
         var ai = animal.Get<AnimalAIComponent>()!;
-        var camera = game.Need("Lobby Camera");
-        var top = (Game.UI.UILobbyTop)Game.UI.GUIManager.Instance!.GetUI(Game.UI.UIType.LobbyTop)!;
-        static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
-        float Facing() => Vector2.Dot(Flat(animal.Forward), Flat(camera.Position - animal.Position));
-        game.Wait(seconds: 1);
-
-        top.PlayAnimalViewMode(3);
-        game.Wait(seconds: 2.5f);
-        Assert.True(Facing() > 0.5f, $"the close-up starts behind it: it faces {animal.Forward}, the camera lies {camera.Position - animal.Position}");
+        Assert.True(closeUp.Facing() > 0.5f, $"the close-up starts behind it: it faces {animal.Forward}, the camera lies {camera.Position - animal.Position}");
 
         // Sent straight away from the camera, across the island: its back is all the camera sees, at first.
         var away = new Vector3(camera.Forward.X, 0, camera.Forward.Z);
@@ -177,14 +168,61 @@ public class LobbyCameraTests
         var from = animal.Position;
         ai.ForceMove(destination, 5);
         game.Wait(seconds: 0.4f);
-        Assert.True(Facing() < 0, "it should be walking away from the camera");
+        Assert.True(closeUp.Facing() < 0, "it should be walking away from the camera");
 
         game.Wait(seconds: 2.6f);
-        Assert.True(Facing() > 0.5f, $"after a moment the camera should see its face, not {Facing():F2}");
+        Assert.True(closeUp.Facing() > 0.5f, $"after a moment the camera should see its face, not {closeUp.Facing():F2}");
         var walked = animal.Position - from;
-        Assert.True(Vector2.Dot(Flat(walked), Flat(destination - from)) > 0.9f, "the animal goes its own way");
+        Assert.True(Vector2.Dot(AnimalCloseUp.Flat(walked), AnimalCloseUp.Flat(destination - from)) > 0.9f, "the animal goes its own way");
         Assert.True(Vector3.Distance(camera.Position, animal.Position) < 12, "the camera keeps up");
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void In_its_close_up_an_animal_that_stands_with_its_back_to_the_camera_is_soon_seen_from_its_front()
+    {
+        using var closeUp = new AnimalCloseUp();
+        var (game, animal, camera) = (closeUp.Game, closeUp.Animal, closeUp.Camera);
+
+        // It stops where it is and turns its back: nothing of its own will turn it round again.
+        animal.Get<AnimalAIComponent>()!.Enabled = false;
+        animal.Get<NavAgent>()!.ResetPath();
+        var looked = AnimalCloseUp.Flat(camera.Forward);
+        animal.Rotation = MathX.Euler(0, MathF.Atan2(looked.X, looked.Y) * MathX.Rad2Deg, 0);
+        var turned = animal.Rotation;
+        game.Wait(seconds: 1);
+        Assert.True(closeUp.Facing() < 0, "a moment is too soon to go round");
+
+        game.Wait(seconds: 3.5f);
+        Assert.True(closeUp.Facing() > 0.5f, $"the camera should have come round to its face, not {closeUp.Facing():F2}");
+        Assert.Equal(turned, animal.Rotation);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A small lobby's one animal in its close-up, once the camera has come in.</summary>
+    sealed class AnimalCloseUp : IDisposable
+    {
+        public GameDriver Game { get; } = Lobby.With(board: [3], record: 3, level: 4);
+        public Node Animal { get; }
+        public Node Camera { get; }
+
+        public AnimalCloseUp()
+        {
+            var prefab = Menagerie.Game.Data.LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[3].Prefab;
+            Animal = Game.Need(prefab);
+            Camera = Game.Need("Lobby Camera");
+            Game.Wait(seconds: 1);
+            var top = (Menagerie.Game.UI.UILobbyTop)Menagerie.Game.UI.GUIManager.Instance!.GetUI(Menagerie.Game.UI.UIType.LobbyTop)!;
+            top.PlayAnimalViewMode(3);
+            Game.Wait(seconds: 2.5f);
+        }
+
+        public static Vector2 Flat(Vector3 v) => Vector2.Normalize(new Vector2(v.X, v.Z));
+
+        /// <summary>1 when the animal looks straight at the camera, −1 when its back is to it.</summary>
+        public float Facing() => Vector2.Dot(Flat(Animal.Forward), Flat(Camera.Position - Animal.Position));
+
+        public void Dispose() => Game.Dispose();
     }
 
     [Fact]
