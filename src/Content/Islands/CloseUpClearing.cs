@@ -35,7 +35,7 @@ public sealed class CloseUpClearing : Component
         clouds ??= stage.Root.FindDeep(CloudModel.NearRing)?.Get<MeshRenderer>();
         if (clouds is not null) Fade(clouds, target is null ? 1 : Ghost, step);
         foreach (var piece in Scenery())
-            Fade(piece, target is not null && (MeshSight.Crosses(piece, eye, aim) || MeshSight.Crosses(piece, eye, Top(target))) ? Ghost : 1, step);
+            Fade(piece, target is not null && Hides(piece, eye, aim, target) ? Ghost : 1, step);
         var creatures = animals.Children;
         for (int i = 0; i < creatures.Count; i++)
         {
@@ -76,11 +76,18 @@ public sealed class CloseUpClearing : Component
         return (bounds.Center, 0.5f * MathF.Max(size.Y, MathF.Max(size.X, size.Z)));
     }
 
-    /// <summary>The top of a creature's model, where a low rock would first hide it.</summary>
-    static Vector3 Top(Node creature)
+    /// <summary>
+    /// Whether a piece of scenery crosses the line of sight to the creature's middle, to the top of it, where a low
+    /// rock would first hide it, or to its head, which an overhanging treetop may hide while the body shows.
+    /// </summary>
+    static bool Hides(MeshRenderer piece, Vector3 eye, Vector3 aim, Node creature)
     {
         var bounds = Box(creature);
-        return new Vector3(bounds.Center.X, bounds.Max.Y, bounds.Center.Z);
+        var ahead = new Vector3(creature.Forward.X, 0, creature.Forward.Z);
+        if (ahead.LengthSquared() > 1e-8f) ahead = Vector3.Normalize(ahead) * 0.4f * MathF.Max(bounds.Size.X, bounds.Size.Z);
+        return MeshSight.Crosses(piece, eye, aim)
+            || MeshSight.Crosses(piece, eye, new Vector3(bounds.Center.X, bounds.Max.Y, bounds.Center.Z))
+            || MeshSight.Crosses(piece, eye, bounds.Center + ahead);
     }
 
     /// <summary>Whether a creature stands nearer the camera than the followed one and across its line of sight.</summary>

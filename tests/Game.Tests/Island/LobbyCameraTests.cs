@@ -317,6 +317,37 @@ public class LobbyCameraTests
     }
 
     [Fact]
+    public void A_close_up_fades_a_treetop_that_hides_only_the_head_of_a_creature_seen_side_on()
+    {
+        using var game = Lobby.With();
+        var follow = game.Need("Lobby Camera").Get<FollowCam>()!;
+        var surface = game.World.FindObjectOfType<NavSurface>()!;
+        // A small treetop of the island's own, out of the way until the camera has come in.
+        var treetop = new Node("Treetop") { Position = new Vector3(0, -50, 0) };
+        var leaves = treetop.Add(new MeshRenderer { Mesh = new MeshBuilder().RoundedBox(Vector3.Zero, new Vector3(0.3f), 0.05f).Build("Treetop") });
+        game.Need("Scenery").Parent!.AddChild(treetop);
+        // Two units long, head first towards +x, the camera behind it on −z: the head sticks out to the right.
+        var target = new Node("Target") { Position = surface.ToWorld(surface.Area!.ClosestPoint(surface.Area.Centroid, 2)), EulerAngles = new Vector3(0, 90, 0) };
+        var body = new Node("Body");
+        body.Add(new MeshRenderer { Mesh = new MeshBuilder().RoundedBox(new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 2), 0.05f).Build("Body") });
+        target.AddChild(body);
+        game.World.ActiveScene.Add(target);
+
+        follow.SetTarget(target, new Vector3(0, 3, -4), 1);
+        game.Wait(seconds: 3);
+        var eye = follow.Node.Position;
+        var head = target.Position + new Vector3(0.8f, 0.2f, 0);
+        treetop.Position = head + (eye - head) * 0.3f;
+        game.Wait(seconds: 1);
+        Assert.True(leaves.Tint.A < 0.5f, $"the treetop over the head is drawn at {leaves.Tint.A}");
+
+        treetop.Position = new Vector3(0, -50, 0);
+        game.Wait(seconds: 1);
+        Assert.Equal(1, leaves.Tint.A);
+        follow.Stop();
+    }
+
+    [Fact]
     public void In_her_close_up_a_fairy_keeps_her_face_to_the_camera_as_she_flies_and_turns_back_to_her_way_after()
     {
         using var game = IslandLifeTests.Everyone(level: 8);
