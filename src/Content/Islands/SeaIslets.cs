@@ -18,8 +18,8 @@ internal static class SeaIslets
     [
         new(-8.4f, -3.4f, 0.95f, Palm: true, Seed: 1),
         new(-12.6f, 6.2f, 0.8f, Palm: false, Seed: 2),
-        new(9.2f, -2.2f, 1.0f, Palm: true, Seed: 3),
-        new(11.6f, 4.0f, 0.75f, Palm: false, Seed: 4),
+        new(8.2f, -2.6f, 1.0f, Palm: true, Seed: 3),
+        new(10.8f, 5.4f, 0.75f, Palm: false, Seed: 4),
     ];
 
     const float ShallowsReach = 2.1f, FoamWidth = 0.05f;
