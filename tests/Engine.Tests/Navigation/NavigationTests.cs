@@ -131,13 +131,20 @@ public class NavigationTests
         Assert.True(MathF.Abs(Quaternion.Dot(facing, agent.Node.Rotation)) > 0.9999f, $"turned to {agent.Node.EulerAngles}");
     }
 
+    /// <summary>A crowd of agents all dropped on one spot, after the given frames of pushing each other apart.</summary>
+    static List<NavAgent> Dropped(TestWorld test, int count, float radius, int frames)
+    {
+        var agents = Enumerable.Range(0, count).Select(_ => Agent(test, new Vector3(-2, 0, -2), radius)).ToList();
+        test.Frames(frames);
+        return agents;
+    }
+
     [Fact]
     public void A_crowd_dropped_on_one_spot_spreads_apart_on_open_ground()
     {
         var (test, surface) = Ground();
         using var _ = test;
-        var agents = Enumerable.Range(0, 30).Select(_ => Agent(test, new Vector3(-2, 0, -2), radius: 0.12f)).ToList();
-        test.Frames(120);
+        var agents = Dropped(test, count: 30, radius: 0.12f, frames: 120);
         for (int i = 0; i < agents.Count; i++)
         {
             var at = surface.ToArea(agents[i].Node.Position);
@@ -153,8 +160,7 @@ public class NavigationTests
         var (test, surface) = Ground();
         using var _ = test;
         // Footprints of four times the land: each agent meets only some of its neighbours a round.
-        var agents = Enumerable.Range(0, 120).Select(_ => Agent(test, new Vector3(-2, 0, -2), radius: 0.5f)).ToList();
-        test.Frames(200);
+        var agents = Dropped(test, count: 120, radius: 0.5f, frames: 200);
         var quarters = new int[4];
         foreach (var agent in agents)
         {
