@@ -33,45 +33,55 @@ public static class RoadPieces
 
     public static void Register(Templates templates)
     {
-        var meshes = new Dictionary<ROADTYPE, (Mesh Ground, Mesh Scenery)>();
-        foreach (var kind in Enum.GetValues<ROADTYPE>())
-        {
-            var shape = kind == ROADTYPE.END ? ROADTYPE.ROAD : kind;
-            meshes[kind] = (GroundMesh(shape), SceneryMesh(shape, kind));
-        }
-        var post = MeshOf("Fence Post", b => b
-            .RoundedBox(new Vector3(0, 0.6f, 0), new Vector3(0.32f, 1.2f, 0.32f), 0.1f, Fence)
-            .Sphere(new Vector3(0, 1.25f, 0), 0.2f, FenceCap));
-        var crate = MeshOf("Crate", b => b
-            .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(1.6f, 1.6f, 1.6f), 0.18f, Crate)
-            .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(1.7f, 0.3f, 1.7f), 0.1f, CrateBand)
-            .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(0.3f, 1.7f, 1.7f), 0.1f, CrateBand));
-        var arch = MeshOf("Finish Arch", FinishArch);
-
-        templates.Add(StraightPath, () => Piece("Straight", ROADTYPE.ROAD, meshes[ROADTYPE.ROAD], post, crate));
-        templates.Add(CurveLeftPath, () => Piece("CurveLeft", ROADTYPE.LEFT, meshes[ROADTYPE.LEFT], post, crate));
-        templates.Add(CurveRightPath, () => Piece("CurveRight", ROADTYPE.RIGHT, meshes[ROADTYPE.RIGHT], post, crate));
+        // Made when the run first lays a piece, not as the game starts: most sittings never play it.
+        var meshes = new Lazy<RoadMeshes>(RoadMeshes.Make);
+        templates.Add(StraightPath, () => Piece("Straight", ROADTYPE.ROAD, meshes.Value, withCrates: true));
+        templates.Add(CurveLeftPath, () => Piece("CurveLeft", ROADTYPE.LEFT, meshes.Value, withCrates: true));
+        templates.Add(CurveRightPath, () => Piece("CurveRight", ROADTYPE.RIGHT, meshes.Value, withCrates: true));
         templates.Add(EndPath, () =>
         {
-            var piece = Piece("End", ROADTYPE.END, meshes[ROADTYPE.END], post, null);
-            piece.AddChild(new Node("Finish Arch") { LocalPosition = new Vector3(0, 0, FinishZ + ArchBeyondLine) }).Add(new MeshRenderer { Mesh = arch });
+            var piece = Piece("End", ROADTYPE.END, meshes.Value, withCrates: false);
+            piece.AddChild(new Node("Finish Arch") { LocalPosition = new Vector3(0, 0, FinishZ + ArchBeyondLine) }).Add(new MeshRenderer { Mesh = meshes.Value.Arch });
             var line = piece.AddChild(new Node(Car.EndName) { LocalPosition = new Vector3(0, 1, FinishZ) });
             line.Add(new BoxCollider { Size = new Vector3(TrackShape.HalfWidth * 2, 2, 0.6f), IsTrigger = true });
             return piece;
         });
     }
 
+    /// <summary>Every mesh the pieces share: each road shape's ground and scenery, the fence post, the crate and the arch.</summary>
+    sealed record RoadMeshes(Dictionary<ROADTYPE, (Mesh Ground, Mesh Scenery)> Shapes, Mesh Post, Mesh Box, Mesh Arch)
+    {
+        public static RoadMeshes Make()
+        {
+            var shapes = new Dictionary<ROADTYPE, (Mesh Ground, Mesh Scenery)>();
+            foreach (var kind in Enum.GetValues<ROADTYPE>())
+            {
+                var shape = kind == ROADTYPE.END ? ROADTYPE.ROAD : kind;
+                shapes[kind] = (GroundMesh(shape), SceneryMesh(shape, kind));
+            }
+            var post = MeshOf("Fence Post", b => b
+                .RoundedBox(new Vector3(0, 0.6f, 0), new Vector3(0.32f, 1.2f, 0.32f), 0.1f, Fence)
+                .Sphere(new Vector3(0, 1.25f, 0), 0.2f, FenceCap));
+            var crate = MeshOf("Crate", b => b
+                .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(1.6f, 1.6f, 1.6f), 0.18f, Crate)
+                .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(1.7f, 0.3f, 1.7f), 0.1f, CrateBand)
+                .RoundedBox(new Vector3(0, 0.8f, 0), new Vector3(0.3f, 1.7f, 1.7f), 0.1f, CrateBand));
+            return new RoadMeshes(shapes, post, crate, MeshOf("Finish Arch", FinishArch));
+        }
+    }
+
     const float FinishZ = -9;
     // The arch stands past the line, where the giraffe walks to a stop, so it frames the finish.
     const float ArchBeyondLine = 13;
 
-    static Node Piece(string name, ROADTYPE kind, (Mesh Ground, Mesh Scenery) meshes, Mesh post, Mesh? crate)
+    static Node Piece(string name, ROADTYPE kind, RoadMeshes meshes, bool withCrates)
     {
         var shape = kind == ROADTYPE.END ? ROADTYPE.ROAD : kind;
+        var (ground, scenery) = meshes.Shapes[kind];
         var root = new Node(name);
         root.Add(new Road { type = kind });
-        root.AddChild(new Node("Ground")).Add(new MeshRenderer { Mesh = meshes.Ground });
-        root.AddChild(new Node("Scenery")).Add(new MeshRenderer { Mesh = meshes.Scenery });
+        root.AddChild(new Node("Ground")).Add(new MeshRenderer { Mesh = ground });
+        root.AddChild(new Node("Scenery")).Add(new MeshRenderer { Mesh = scenery });
 
         var fences = root.AddChild(new Node("Fences"));
         int count = (int)(TrackShape.HalfLength * 2 / PostSpacing);
@@ -81,7 +91,7 @@ public static class RoadPieces
                 float z = -TrackShape.HalfLength + i * (TrackShape.HalfLength * 2 / count);
                 float x = TrackShape.CentreOffset(shape, z) + side * TrackShape.FenceOffset;
                 var node = fences.AddChild(new Node("Fence") { LocalPosition = new Vector3(x, 0, z) });
-                node.Add(new MeshRenderer { Mesh = post });
+                node.Add(new MeshRenderer { Mesh = meshes.Post });
                 node.Add(new BoxCollider { Center = new Vector3(0, 0.6f, 0), Size = new Vector3(0.4f, 1.2f, PostSpacing * 0.9f) });
                 node.Add(new Object { type = OBJECTTYPE.WALL });
             }
@@ -90,10 +100,10 @@ public static class RoadPieces
             // A fence across the road past the finish, so nothing runs on into the meadow.
             for (float x = -TrackShape.FenceOffset; x <= TrackShape.FenceOffset; x += PostSpacing)
                 fences.AddChild(new Node("Fence") { LocalPosition = new Vector3(x, 0, TrackShape.HalfLength - 1) })
-                    .Add(new MeshRenderer { Mesh = post });
+                    .Add(new MeshRenderer { Mesh = meshes.Post });
         }
 
-        if (crate is not null)
+        if (withCrates)
         {
             var crates = root.AddChild(new Node("Crates"));
             foreach (var (across, z) in CratePlaces(kind))
@@ -103,7 +113,7 @@ public static class RoadPieces
                     LocalPosition = new Vector3(TrackShape.CentreOffset(shape, z) + across, 0, z),
                     LocalEulerAngles = new Vector3(0, across * 7, 0),
                 });
-                node.Add(new MeshRenderer { Mesh = crate });
+                node.Add(new MeshRenderer { Mesh = meshes.Box });
                 node.Add(new BoxCollider { Center = new Vector3(0, 0.8f, 0), Size = new Vector3(1.6f, 1.6f, 1.6f) });
                 node.Add(new Object { type = OBJECTTYPE.BOX });
             }

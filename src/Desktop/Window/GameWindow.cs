@@ -13,6 +13,7 @@ using Menagerie.Engine.Scenes;
 using Menagerie.Game.Foundation;
 using SDL;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Menagerie.Desktop.Window;
@@ -36,12 +37,14 @@ public sealed unsafe class GameWindow : IDisposable
     readonly IDisposable services;
     readonly World world;
     readonly bool debug;
+    Task<SKBitmap?>? icon;
     bool minimised;
     bool running = true;
 
-    GameWindow(SDL_Window* window, SDL_GLContextState* context, SqlitePreferenceStore profile, GameOptions options)
+    GameWindow(SDL_Window* window, SDL_GLContextState* context, SqlitePreferenceStore profile, GameOptions options, Task<SKBitmap?> icon)
     {
         this.window = window;
+        this.icon = icon;
         this.context = context;
         this.profile = profile;
         gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
@@ -68,6 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
         NativeHeap.LimitArenas();
         _ = DesktopMedia.WarmUp();
         _ = ContentWarmUp.Start();
+        var icon = WindowIcon.Draw();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return Fail($"Menagerie needs a display: {SDL_GetError()}", ExitCodes.NoDisplay, showBox: false);
 
@@ -92,7 +96,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(window);
         if (profile.Notice is { } notice) ShowBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, notice, window);
 
-        using var game = new GameWindow(window, context, profile, options);
+        using var game = new GameWindow(window, context, profile, options, icon);
         return game.Loop();
     }
 
@@ -144,7 +148,6 @@ public sealed unsafe class GameWindow : IDisposable
             return null;
         }
         SDL_GL_SetSwapInterval(1);
-        WindowIcon.Apply(window);
         return window;
     }
 
@@ -183,6 +186,11 @@ public sealed unsafe class GameWindow : IDisposable
             audio.Pump(world.Audio);
             renderer.Render(frames.Build(world));
             SDL_GL_SwapWindow(window);
+            if (icon is { IsCompleted: true })
+            {
+                WindowIcon.Apply(window, icon);
+                icon = null;
+            }
             if (LogoSceneMaster.StartupFailure is { } failure)
             {
                 ShowBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, failure, window);
@@ -282,6 +290,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (icon is { IsCompletedSuccessfully: true }) icon.Result?.Dispose();
         world.Dispose();
         services.Dispose();
         renderer.Dispose();
