@@ -23,8 +23,10 @@ public static class LobbyMain
         var main = new UILobbyMain();
         var purchase = new UIMainPurchaseAnimalButtonController();
 
-        // A cream ground with a rounded top edge under the boosters, board and buy bar.
+        // A cream ground with a rounded top edge under the boosters, board and buy bar. It takes the touches that
+        // land between its buttons, so only the open island above it pays for a tap.
         var ground = Ui.Image("Ground", "UI/panel", r => r.Stretch(-24, -60, -24, 688), type: ImageType.Sliced);
+        ground.Get<Image>()!.RaycastTarget = true;
 
         var counters = Counters.Build();
 

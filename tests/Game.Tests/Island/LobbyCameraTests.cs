@@ -32,15 +32,19 @@ public class LobbyCameraTests
     }
 
     [Fact]
-    public void Outside_the_free_view_a_click_on_the_island_is_a_tap_and_a_click_on_the_board_is_not()
+    public void Outside_the_free_view_a_click_on_the_island_is_a_tap_and_a_click_on_the_board_or_its_ground_is_not()
     {
         using var game = Lobby.With(board: [1], wrapped: [0]);
         var taps = new List<Vector3>();
         LobbyBackgroundCameraController.TapEvent += taps.Add;
         var coins = UserManager.Instance!.Coin;
+        float unit = game.World.Screen.PixelsPerUnit;
 
         game.Click(game.IslandPoint);
         game.Click(game.Slot(5));
+        // The cream between the last booster and the basket, and beside the buy buttons under the board.
+        game.Click(GameDriver.CenterOf(game.Need("Button Auto Merge")) + new Vector2(150 * unit, 0));
+        game.Click(GameDriver.CenterOf(game.Need("Button Right Purchase Animal")) + new Vector2(0, 72 * unit));
         Assert.Single(taps);
         Assert.True(UserManager.Instance.Coin > coins);
 
