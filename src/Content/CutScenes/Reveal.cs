@@ -153,7 +153,7 @@ public static class Reveal
                 Sprite = Ui.Sprite("Icons/sparkle"),
             },
         });
-        var burst = Ui.Fill(BurstName, rays, glow, sparks);
+        var burst = Ui.Wide(BurstName, rays, glow, sparks);
         var rayImage = rays.Get<Image>()!;
         var glowImage = glow.Get<Image>()!;
         var animator = burst.Add(new Animator());

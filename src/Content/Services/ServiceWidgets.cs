@@ -49,11 +49,11 @@ static class ServiceWidgets
     {
         var rays = Ui.Image("Rays", "Icons/rays", Ui.At(x, y, size, size), Color.White.WithAlpha(0.85f));
         rays.Add(new Spin { DegreesPerSecond = degreesPerSecond });
-        return rays;
+        return Ui.Wide("Sunburst", rays);
     }
 
     /// <summary>Full-screen sky in the advert blue, lighter towards the middle, that swallows every touch.</summary>
-    public static Node Backdrop() => Ui.Fill("Backdrop",
+    public static Node Backdrop() => Ui.Wide("Backdrop",
         Ui.Cover("Blue", Palette.Advert),
         Ui.Image("Glow", "Icons/glow", Ui.At(0, 80, 1300, 1300), Palette.SkyHorizon.WithAlpha(0.7f)),
         Ui.Cover("Sea", Palette.Shallows.WithAlpha(0.55f), r => r.Stretch(0, 0, 0, 960), blocks: false));

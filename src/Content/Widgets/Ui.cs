@@ -65,6 +65,17 @@ public static class Ui
         return node;
     }
 
+    /// <summary>
+    /// A full-screen box whose children, laid out from its middle as usual, may draw past the sides of the upright
+    /// column on a wide window: glows, rays and sparks larger than the screen, which its edges would cut off straight.
+    /// </summary>
+    public static Node Wide(string name, params Node[] children)
+    {
+        var node = Fill(name, children);
+        node.Rect!.SpansScreenWidth = true;
+        return node;
+    }
+
     /// <summary>Ink text on cream, or white with an outline when <paramref name="outline"/> is given.</summary>
     public static Node Label(string name, string text, float size, Action<RectTransform>? layout = null, Color? color = null, Color? outline = null, TextAnchor align = TextAnchor.MiddleCenter)
     {

@@ -17,9 +17,9 @@ sealed class ServiceGame : IDisposable
     public GameDriver Driver { get; }
     public HeadlessServices Services { get; }
 
-    public static ServiceGame Lobby(HeadlessServiceOptions? options = null, bool startAdverts = true)
+    public static ServiceGame Lobby(HeadlessServiceOptions? options = null, bool startAdverts = true, int width = 750, int height = 1334)
     {
-        var driver = GameDriver.Start(new DriverOptions { Templates = ServiceScreens.Register });
+        var driver = GameDriver.Start(new DriverOptions { Templates = ServiceScreens.Register, Width = width, Height = height });
         // Before the first frame, so start-up meets these services and no others.
         var services = HeadlessServices.Register(driver.Platform, options);
         // A player past the lessons, so their analytics events stay out of the adverts' own.
