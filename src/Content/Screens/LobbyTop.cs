@@ -31,9 +31,11 @@ public static class LobbyTop
         var top = new UILobbyTop();
 
         var (calendar, _) = Side("Button Login Event", "Icons/calendar", "ui.menu.calendar", Left, 0, top.OnClickLoginEventButton);
+        calendar.Add(new FadeIn());
         var calendarDot = Dot(calendar);
         var (fairies, _) = Side("Button Fairy Pass", "Icons/fairy", "ui.menu.fairypass", Left, 1, top.OnClickFairyPassButton);
         var (eventBoard, _) = Side("Button Event Board", "Icons/event", "ui.menu.event", Left, 2, top.OnClickEventBoardButton);
+        eventBoard.Add(new FadeIn());
         var eventDot = Dot(eventBoard);
         var (car, _) = Side("Button Car", "Icons/car", null, Left, 3, top.OnClickCarButton);
 
@@ -45,6 +47,7 @@ public static class LobbyTop
         goldSkill.AddChild(countBadge);
         goldSkillFace.disableObjects.Add(countBadge);
         goldSkill.AddChild(Caption("ui.menu.goldskill"));
+        goldSkill.Add(new FadeIn());
         var (view, _) = Side("Button View Mode", "Icons/view_mode", "ui.menu.view", Right, 2, top.OnClickViewModeButton);
         var (vip, _) = Side("Button VIP", "Icons/vip", "ui.menu.vip", Right, 3, top.OnClickVIPButton);
 

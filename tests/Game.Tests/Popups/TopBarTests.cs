@@ -1,3 +1,4 @@
+using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
 using Menagerie.Engine.Platform;
 using Menagerie.Game.Data;
@@ -64,6 +65,31 @@ public class TopBarTests
         Assert.Equal(button, Top.objectLoginEventButton!.ActiveSelf);
         Assert.Equal(dot, Top.objectLoginEventDot!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_side_button_that_turns_up_fades_in_so_its_first_frames_never_show_a_bare_disc()
+    {
+        using var game = Lobby.With(board: [1], level: 3);
+        var calendar = Top.objectLoginEventButton!;
+        calendar.SetActive(false);
+        game.Frames(2);
+
+        Top.SetLoginEventButton();
+        Assert.True(calendar.ActiveSelf);
+        var first = new List<float>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Frames();
+            first.Add(IconAlpha(game, "Icons/calendar"));
+        }
+        Assert.All(first, alpha => Assert.True(alpha < 0.1f, $"the icon showed at {alpha:0.00} on a first frame"));
+        game.Wait(0.5f);
+        Assert.Equal(1, IconAlpha(game, "Icons/calendar"), 0.01f);
+    }
+
+    static float IconAlpha(Playtest.Driver.GameDriver game, string icon) =>
+        new FrameBuilder().Build(game.World).Commands.OfType<QuadDraw>().SelectMany(d => d.Quads)
+            .Where(q => q.Source is Sprite s && s.Path == "Sprites/" + icon).Select(q => q.Color.A).DefaultIfEmpty(0).Max();
 
     [Theory]
     [InlineData(2)]
