@@ -92,7 +92,8 @@ public static class LoginEventPopup
         Fit(pillText);
         pill.AddChild(pillText);
         var veil = Ui.Solid("Disabled", Palette.Panel.WithAlpha(0.55f), r => r.Stretch());
-        veil.AddChild(Ui.Image("Lock", "Icons/lock", Ui.At(0, 0, isAD ? 44 : 60, isAD ? 44 : 60)));
+        // On the narrow advert tile the lock takes the advert mark's place, clear of the gem and its amount.
+        veil.AddChild(Ui.Image("Lock", "Icons/lock", isAD ? Ui.At(-50, 4, 40, 40) : Ui.At(0, 0, 60, 60)));
         var done = Ui.Box("Complete", r => r.Stretch(),
             Ui.Solid("Veil", Palette.Panel.WithAlpha(0.45f), r => r.Stretch()),
             Ui.Image("Check", "Icons/check", Ui.At(0, 0, isAD ? 56 : 76, isAD ? 56 : 76)));
