@@ -8,7 +8,8 @@ namespace Menagerie.Content.Islands;
 /// <summary>
 /// While the camera follows one creature, the others that stand between it and the camera fade to a ghost, and
 /// so do the near clouds, which a close-up by the shore looks through, and any scenery the line of sight passes
-/// through: a close-up in a crowd or behind a rock shows the creature it is about.
+/// through: a close-up in a crowd or behind a rock shows the creature it is about. While a present waits to be
+/// opened the creatures fade out altogether, so none stands cut off by the top of its shot, just behind it.
 /// </summary>
 public sealed class CloseUpClearing : Component
 {
@@ -18,6 +19,7 @@ public sealed class CloseUpClearing : Component
 
     public FollowCam? follow { get; set; }
     public IslandStage? stage { get; set; }
+    public Animal3DBoxComponent? box { get; set; }
 
     bool anyFaded;
     MeshRenderer? clouds;
@@ -27,7 +29,8 @@ public sealed class CloseUpClearing : Component
     protected override void LateUpdate()
     {
         var target = follow is { Enabled: true, target: { IsDestroyed: false } t } ? t : null;
-        if (target is null && !anyFaded || stage?.Animals is not { } animals) return;
+        bool presenting = box is { isOpened: false, animator.Node.ActiveInHierarchy: true };
+        if (target is null && !presenting && !anyFaded || stage?.Animals is not { } animals) return;
         float step = FadePerSecond * World.Time.UnscaledDeltaTime;
         var eye = Node.Position;
         var (aim, aimRadius) = target is null ? default : Middle(target);
@@ -41,7 +44,8 @@ public sealed class CloseUpClearing : Component
         {
             var creature = creatures[i];
             if (creature.GetInChildren<MeshRenderer>() is not { } renderer) continue;
-            Fade(renderer, target is not null && creature != target && Blocks(eye, aim, aimRadius, creature) ? Ghost : 1, step);
+            float goal = presenting ? 0 : target is not null && creature != target && Blocks(eye, aim, aimRadius, creature) ? Ghost : 1;
+            Fade(renderer, goal, step);
         }
     }
 

@@ -30,13 +30,14 @@ public static class LobbyScene
         SetMood(IslandMood.Day, lens, light);
         var stage = new IslandStage(1);
         scene.Add(stage.Root);
-        camera.Add(new CloseUpClearing { follow = follow, stage = stage });
+        var clearing = camera.Add(new CloseUpClearing { follow = follow, stage = stage });
 
         // Floating coins, merge bursts and experience orbs fly over the screens, below the popups.
         var effects = Ui.Layer("Effects", 20);
         var reveal = CutScenes.Reveal.Layer();
         scene.Add(Ui.RootCanvas("UI Root", 0, effects, reveal, Ui.Fill("Popup Root")));
         var (_, present) = CutScenes.Reveal.Box(stage, camera, reveal);
+        clearing.box = present;
         var intro = new Node("Director (Intro)");
         var introDirector = intro.Add(new Engine.Animation.Director { Cutscene = CutScenes.Reveal.Intro() });
         scene.Add(intro);

@@ -77,6 +77,9 @@ public class RevealTests
         var touch = WaitForPresent(game);
         Assert.True(TimelineEvents.IsTimelinePlaying);
         Assert.True(game.SlotAt(1).slotComponent!.isSilhouette);
+        // The present has its shot to itself: the creature already on the island has faded out of it.
+        var elder = IslandAnimals(game).Single(a => a.id == 1).Node.GetInChildren<Engine.Graphics.MeshRenderer>()!;
+        Assert.Equal(0, elder.Tint.A);
         // The music hushes while the reveal plays, and comes back after it.
         var music = Menagerie.Game.Foundation.SoundManager.Instance!.BGMPlayer;
         Assert.Equal(0, music.Volume);
@@ -91,6 +94,7 @@ public class RevealTests
         Assert.True(music.Volume > 0);
         var revealed = IslandAnimals(game).Single(a => a.id == 2);
         Assert.InRange(revealed.Node.LocalEulerAngles.Y, 179.5f, 180.5f);
+        Assert.Equal(1, elder.Tint.A);
         Assert.Empty(game.Errors);
     }
 
