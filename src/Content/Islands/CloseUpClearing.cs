@@ -9,7 +9,8 @@ namespace Menagerie.Content.Islands;
 /// While the camera follows one creature, the others that stand between it and the camera fade to a ghost, and
 /// so do the near clouds, which a close-up by the shore looks through, and any scenery the line of sight passes
 /// through: a close-up in a crowd or behind a rock shows the creature it is about. While a present waits to be
-/// opened the creatures fade out altogether, so none stands cut off by the top of its shot, just behind it.
+/// opened, and while it opens, the creatures but the one it holds fade out altogether, so none stands cut off
+/// by the top of its shot, just behind it.
 /// </summary>
 public sealed class CloseUpClearing : Component
 {
@@ -29,7 +30,7 @@ public sealed class CloseUpClearing : Component
     protected override void LateUpdate()
     {
         var target = follow is { Enabled: true, target: { IsDestroyed: false } t } ? t : null;
-        bool presenting = box is { isOpened: false, animator.Node.ActiveInHierarchy: true };
+        bool presenting = box is { animator.Node.ActiveInHierarchy: true };
         if (target is null && !presenting && !anyFaded || stage?.Animals is not { } animals) return;
         float step = FadePerSecond * World.Time.UnscaledDeltaTime;
         var eye = Node.Position;
@@ -44,10 +45,16 @@ public sealed class CloseUpClearing : Component
         {
             var creature = creatures[i];
             if (creature.GetInChildren<MeshRenderer>() is not { } renderer) continue;
-            float goal = presenting ? 0 : target is not null && creature != target && Blocks(eye, aim, aimRadius, creature) ? Ghost : 1;
+            float goal = presenting ? (IsNewcomer(creature) ? 1 : 0)
+                : target is not null && creature != target && Blocks(eye, aim, aimRadius, creature) ? Ghost : 1;
             Fade(renderer, goal, step);
         }
     }
+
+    /// <summary>The creature the present holds, once it has jumped out.</summary>
+    bool IsNewcomer(Node creature) => box is { isOpened: true } b && (b.isAnimal
+        ? creature.Get<AnimalAIComponent>()?.id == b.currentID
+        : creature.Get<FairyAIComponent>()?.id == b.currentID);
 
     /// <summary>The current island's standing pieces: everything drawn on it but its ground and ponds.</summary>
     List<MeshRenderer> Scenery()

@@ -84,6 +84,11 @@ public class RevealTests
         var music = Menagerie.Game.Foundation.SoundManager.Instance!.BGMPlayer;
         Assert.Equal(0, music.Volume);
         game.Click(touch);
+        // The newcomer jumps out in full view while the present still stands alone with it.
+        Assert.True(game.WaitUntil(() => IslandAnimals(game).Any(a => a.id == 2), 2));
+        game.Wait(0.3f);
+        Assert.Equal(1, IslandAnimals(game).Single(a => a.id == 2).Node.GetInChildren<Engine.Graphics.MeshRenderer>()!.Tint.A);
+        Assert.Equal(0, elder.Tint.A);
 
         // On the frame the gate lifts, the camera is home and the popup is asked for; it opens at once.
         Assert.True(game.WaitUntil(() => !TimelineEvents.IsTimelinePlaying, 8));
