@@ -1,4 +1,5 @@
 using System.Numerics;
+using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Desktop.Graphics;
 
@@ -17,10 +18,12 @@ sealed class AtlasEntry(AtlasPage page, int x, int y, int width, int height)
     public double LastUsed { get; set; }
     /// <summary>Which parts of the picture are fully opaque; none unless the picture was measured when made.</summary>
     public PieceOpacity Opacity { get; set; }
+    /// <summary>Where sampling the picture gives anything but clear (see <see cref="PictureInk"/>); all of it when not measured.</summary>
+    public RectF? Ink { get; set; }
 
     /// <summary>Makes the entry another picture's, measured afresh if at all.</summary>
     public void MoveTo(AtlasPage page, int x, int y, int width, int height) =>
-        (Page, X, Y, Width, Height, Opacity) = (page, x, y, width, height, default);
+        (Page, X, Y, Width, Height, Opacity, Ink) = (page, x, y, width, height, default, null);
 
     /// <summary>The texture coordinate of a point given over the picture from 0 to 1, v up from its bottom.</summary>
     public Vector2 TexCoord(Vector2 uv)

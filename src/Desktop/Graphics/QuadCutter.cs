@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
@@ -38,8 +39,11 @@ sealed class QuadCutter
         for (int i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var q = ref quads[i];
-            var clip = Outward(q.Clip == default ? screen : q.Clip.Intersect(screen));
-            cuts[i] = IsUpright(q) ? Pieces(Bounds(q).Intersect(clip)) : Whole(Bounds(q).Intersect(clip));
+            var clip = q.Clip == default ? screen : q.Clip.Intersect(screen);
+            // A quad with no alpha at all blends in nothing.
+            if (q.Color.ToRgba32() >> 24 == 0) cuts[i] = (pieces.Count, 0);
+            else if (IsUpright(q)) cuts[i] = Pieces(Inked(q, resolved[i], Bounds(q).Intersect(Centres(clip))));
+            else cuts[i] = Whole(Bounds(q).Intersect(Outward(clip)));
             if (UiCover.OpaqueRect(q, resolved[i]) is { } r) AddCover(UiCover.Inward(r.Intersect(screen)));
         }
     }
@@ -137,6 +141,24 @@ sealed class QuadCutter
         && MathF.Abs(q.P1.X - q.P0.X) > Slack && MathF.Abs(q.P3.Y - q.P0.Y) > Slack
         && ((q.Uv0 + q.Uv2) - (q.Uv1 + q.Uv3)).LengthSquared() <= 1e-10f;
 
+    /// <summary>
+    /// The part of an upright quad's <paramref name="bounds"/> whose pixels can sample its picture's ink, in whole
+    /// pixels; the pixels left out would each blend in a clear sample. Only a picture laid straight along the quad's
+    /// sides is trimmed.
+    /// </summary>
+    static RectF Inked(in Quad q, AtlasEntry? picture, RectF bounds)
+    {
+        if (picture?.Ink is not { } ink) return bounds;
+        Vector2 along = q.Uv1 - q.Uv0, up = q.Uv3 - q.Uv0;
+        if (MathF.Abs(along.X) <= Slack || MathF.Abs(up.Y) <= Slack || MathF.Abs(along.Y) > 1e-6f || MathF.Abs(up.X) > 1e-6f) return bounds;
+        if (ink.Width <= 0 || ink.Height <= 0) return default;
+        float dx = (q.P1.X - q.P0.X) / along.X, dy = (q.P3.Y - q.P0.Y) / up.Y;
+        float x0 = q.P0.X + (ink.X - q.Uv0.X) * dx, x1 = q.P0.X + (ink.XMax - q.Uv0.X) * dx;
+        float y0 = q.P0.Y + (ink.Y - q.Uv0.Y) * dy, y1 = q.P0.Y + (ink.YMax - q.Uv0.Y) * dy;
+        var inked = Outward(RectF.FromMinMax(new Vector2(MathF.Min(x0, x1), MathF.Min(y0, y1)), new Vector2(MathF.Max(x0, x1), MathF.Max(y0, y1))));
+        return bounds.Intersect(inked);
+    }
+
     static RectF Bounds(in Quad q)
     {
         float x0 = MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X));
@@ -147,9 +169,16 @@ sealed class QuadCutter
     }
 
     /// <summary>
-    /// A clip out to whole pixels: the clip itself is still tested for each pixel, and a cut on a pixel edge never
-    /// leaves out a pixel whose centre the clip keeps.
+    /// The whole pixels whose centres lie in a clip, edges included: the pieces of an upright quad are drawn
+    /// without their clip, so they must keep exactly the pixels the clip would.
     /// </summary>
+    static RectF Centres(RectF r)
+    {
+        float x0 = MathF.Ceiling(r.X - 0.5f), y0 = MathF.Ceiling(r.Y - 0.5f);
+        return new RectF(x0, y0, MathF.Floor(r.XMax - 0.5f) + 1 - x0, MathF.Floor(r.YMax - 0.5f) + 1 - y0);
+    }
+
+    /// <summary>A rectangle out to whole pixels, so a cut on a pixel edge never leaves out a pixel whose centre it keeps.</summary>
     static RectF Outward(RectF r)
     {
         float x0 = MathF.Floor(r.X), y0 = MathF.Floor(r.Y);

@@ -23,15 +23,22 @@ sealed unsafe class QuadRenderer : IDisposable
         uniform vec2 uScreen;
         out vec2 vUv;
         out vec4 vColor;
-        flat out vec4 vClip;
         flat out uint vInfo;
+        out float gl_ClipDistance[4];
         void main()
         {
             vUv = aUv;
             // Straight alpha from the engine, premultiplied here once per corner.
             vColor = vec4(aColor.rgb * aColor.a, aColor.a);
-            vClip = aClip;
             vInfo = aInfo;
+            // The clip cuts the triangles before they are rasterised, which costs nothing per pixel. Reaching a
+            // hair past it (more than the rasteriser's snap of corners to a 256th of a pixel) keeps a pixel whose
+            // centre lies on its edge, as the pieces the cutter makes do.
+            const float reach = 1.0 / 128.0;
+            gl_ClipDistance[0] = aPosition.x - aClip.x + reach;
+            gl_ClipDistance[1] = aPosition.y - aClip.y + reach;
+            gl_ClipDistance[2] = aClip.z - aPosition.x + reach;
+            gl_ClipDistance[3] = aClip.w - aPosition.y + reach;
             gl_Position = vec4(aPosition / uScreen * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
@@ -39,7 +46,6 @@ sealed unsafe class QuadRenderer : IDisposable
     const string Fragment = """
         in vec2 vUv;
         in vec4 vColor;
-        flat in vec4 vClip;
         flat in uint vInfo;
         out vec4 fragColor;
 
@@ -66,8 +72,6 @@ sealed unsafe class QuadRenderer : IDisposable
 
         void main()
         {
-            vec2 p = gl_FragCoord.xy;
-            if (p.x < vClip.x || p.y < vClip.y || p.x > vClip.z || p.y > vClip.w) discard;
             uint kind = vInfo & 255u;
             vec4 c = vColor;
             if (kind == 1u)
@@ -97,6 +101,8 @@ sealed unsafe class QuadRenderer : IDisposable
     }
 
     const uint KindSolid = 0, KindGlow = 1, KindTexture = 2;
+    /// <summary>The clip's four sides, each a plane the triangles are cut at.</summary>
+    const int ClipPlanes = 4;
 
     readonly GL gl;
     /// <summary>The program for draws binding 0 to <see cref="QuadBatches.MaxSlots"/> pages, with its screen size uniform.</summary>
@@ -160,7 +166,8 @@ sealed unsafe class QuadRenderer : IDisposable
             if (kind == KindTexture && entry is null) continue;
             var clip = ClipOf(q.Clip, screenRect);
             if (clip.X >= clip.Z || clip.Y >= clip.W) continue;
-            var corner = new Corner { Color = q.Color.ToRgba32(), Clip = clip, Info = kind };
+            // Pieces are cut to the pixels their clip keeps already.
+            var corner = new Corner { Color = q.Color.ToRgba32(), Clip = whole ? clip : screenRect, Info = kind };
             if (whole)
             {
                 Write(ref written, corner, entry, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv1, q.Uv2, q.Uv3);
@@ -192,6 +199,7 @@ sealed unsafe class QuadRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        for (int i = 0; i < ClipPlanes; i++) gl.Enable(EnableCap.ClipDistance0 + i);
         foreach (var b in batches)
         {
             var (program, screen) = programs[b.Slots];
@@ -205,6 +213,7 @@ sealed unsafe class QuadRenderer : IDisposable
         stats.Triangles += written * 2;
         gl.BindVertexArray(0);
         gl.DepthMask(true);
+        for (int i = 0; i < ClipPlanes; i++) gl.Disable(EnableCap.ClipDistance0 + i);
     }
 
     void Write(ref int written, Corner corner, AtlasEntry? entry, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)

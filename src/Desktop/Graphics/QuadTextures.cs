@@ -95,6 +95,7 @@ sealed class QuadTextures : IDisposable
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             sprites.Upload(entry, rgba);
             entry.Opacity = PieceOpacity.Of(s, w, h, rgba);
+            entry.Ink = PictureInk.Of(rgba, w, h);
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
@@ -115,6 +116,7 @@ sealed class QuadTextures : IDisposable
         {
             entry = texts.Allocate((layout, bucket), image.Width, image.Height, now);
             texts.Upload(entry, image.Rgba.Span);
+            entry.Ink = PictureInk.Of(image.Rgba.Span, image.Width, image.Height);
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;

@@ -23,6 +23,8 @@ public sealed class QuadCutterTests
             Frames.Rect(new RectF(40.5f, 60, 400, 700), Color.White),
             // Over the panel and see-through, so it hides nothing.
             Frames.Rect(new RectF(60, 80, 300, 300), Color.White.WithAlpha(0.9f)),
+            // Clear, so it draws nothing.
+            Frames.Rect(new RectF(60, 80, 300, 300), Color.White.WithAlpha(0.001f)),
         ];
         var cutter = new QuadCutter();
 
@@ -37,6 +39,7 @@ public sealed class QuadCutterTests
         Assert.DoesNotContain(dimmer, p => p.Intersect(hole) is { Width: > 0, Height: > 0 });
         Assert.Equal([new RectF(40.5f, 60, 400, 700)], cutter.PiecesOf(3, out _).ToArray());
         Assert.Equal([new RectF(60, 80, 300, 300)], cutter.PiecesOf(4, out _).ToArray());
+        Assert.True(cutter.PiecesOf(5, out whole).IsEmpty && !whole, "the clear quad");
     }
 
     [Fact]

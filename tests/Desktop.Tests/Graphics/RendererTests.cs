@@ -148,6 +148,60 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(cut.Near(60, 280, new Color(0, 0, 1)), $"the sprite beside it {cut.At(60, 280)}");
     }
 
+    [Fact]
+    public void A_picture_is_shaded_only_over_its_ink_and_looks_as_it_does_drawn_whole()
+    {
+        // A small dot in a large clear canvas: magnified, mirrored, shrunk, clipped through the dot on a half
+        // pixel, and a text. Each quad is drawn once as it is, and once with its corners listed from the next
+        // one, which covers the same pixels with the same texture but leaves the quad whole and untrimmed.
+        var sprite = SvgSpriteDecoder.Decode("dot.svg", Encoding.UTF8.GetBytes(Dot))!;
+        var layout = new TextLayout(new TextRequest { Color = new Color(0, 0, 1) }, new Vector2(10, 3), 20, 1, false, null);
+        var mirrored = Frames.Rect(new RectF(260.5f, 40.25f, 200, 200), Color.White, QuadKind.Sprite, sprite);
+        (mirrored.Uv0, mirrored.Uv1, mirrored.Uv2, mirrored.Uv3) = (mirrored.Uv1, mirrored.Uv0, mirrored.Uv3, mirrored.Uv2);
+        Quad[] quads =
+        [
+            Frames.Rect(new RectF(20.3f, 40.6f, 200, 200), Color.White, QuadKind.Sprite, sprite),
+            mirrored,
+            Frames.Rect(new RectF(30.7f, 300.2f, 100, 100), Color.White.WithAlpha(0.8f), QuadKind.Sprite, sprite, scale: 4),
+            Frames.Rect(new RectF(200, 300, 200, 200), Color.White, QuadKind.Sprite, sprite, clip: new RectF(0, 0, 350.5f, 460.5f)),
+            Frames.Rect(new RectF(100, 600, 200, 60), Color.White, QuadKind.Text, layout, scale: 20),
+        ];
+        Pixels Draw(bool whole, out long pixels)
+        {
+            // Over a 3D view, as in the lobby, so the frame is not multisampled.
+            var list = Frames.New();
+            list.Scene(new Vector3(0, 0, -6));
+            list.Add(Frames.Rect(new RectF(0, 0, GlFixture.Width, GlFixture.Height), Green.WithAlpha(0.5f)));
+            foreach (var q in quads)
+                list.Add(whole ? q with { P0 = q.P1, P1 = q.P2, P2 = q.P3, P3 = q.P0, Uv0 = q.Uv1, Uv1 = q.Uv2, Uv2 = q.Uv3, Uv3 = q.Uv0 } : q);
+            var frame = gl.Draw(list, $"ink-{whole}");
+            pixels = gl.Renderer.Stats.QuadPixels;
+            return frame;
+        }
+
+        var trimmed = Draw(false, out long trimmedPixels);
+        var whole = Draw(true, out long wholePixels);
+
+        // Most of each clear canvas, and never more than all of the pictures.
+        Assert.InRange(wholePixels - trimmedPixels, 90_000, 3 * 200 * 200 + 100 * 100);
+        int differing = 0;
+        for (int y = 0; y < GlFixture.Height; y++)
+            for (int x = 0; x < GlFixture.Width; x++)
+                if (!trimmed.Near(x, y, whole.At(x, y), 1.5f / 255)) differing++;
+        Assert.Equal(0, differing);
+        Assert.True(trimmed.Near(170, 180, Red), $"the magnified dot {trimmed.At(170, 180)}");
+        Assert.True(trimmed.Near(310, 180, Red), $"the mirrored dot {trimmed.At(310, 180)}");
+        Assert.True(trimmed.Near(349, 440, Red), $"the clipped dot inside its clip {trimmed.At(349, 440)}");
+        Assert.False(trimmed.Near(352, 440, Red, 0.3f), $"the clipped dot outside its clip {trimmed.At(352, 440)}");
+        Assert.True(trimmed.Near(200, 630, new Color(0, 0, 1)), $"the text {trimmed.At(200, 630)}");
+    }
+
+    const string Dot = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" viewBox="0 0 40 40">
+          <circle cx="30" cy="12" r="5" fill="#FF0000"/>
+        </svg>
+        """;
+
     /// <summary>How far right of the centre the picture stays lit.</summary>
     static int Radius(Pixels frame, int cx, int cy)
     {
