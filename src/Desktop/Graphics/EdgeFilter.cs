@@ -156,7 +156,10 @@ sealed class EdgeFilter : IDisposable
         {
             gl.StencilMask(0xFF);
             gl.ClearStencil(0);
-            gl.Clear(ClearBufferMask.StencilBufferBit);
+            // The depth goes too: nothing drawn onto this target tests it, and where the two share their texels,
+            // clearing both is a plain write while the stencil alone must keep the depth beside it.
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.StencilBufferBit | ClearBufferMask.DepthBufferBit);
             gl.Enable(EnableCap.StencilTest);
             gl.StencilFunc(StencilFunction.Always, 1, 0xFF);
             gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
