@@ -4,6 +4,7 @@ using Menagerie.Desktop.Graphics;
 using Menagerie.Desktop.Platform;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Platform;
+using Menagerie.Engine.Scenes;
 using Menagerie.Game.Island;
 using Menagerie.Game.Profile;
 using Menagerie.Game.UI;
@@ -22,6 +23,10 @@ public static class Bench
     const int LastIslandLevel = 36;
     /// <summary>The blocks each run of update steps is timed in.</summary>
     const int UpdateBlocks = 9;
+    /// <summary>Steps left untimed after the crowd is set aside or brought back, while it settles.</summary>
+    const int SettleSteps = 120;
+    /// <summary>A usual block runs this many times a crowded one's steps, so both last about as long.</summary>
+    const int UsualBlockLength = 10;
 
     public static int Run(BenchOptions options)
     {
@@ -102,11 +107,25 @@ public static class Bench
         else Report("memory_mb", early, "0.0");
 
         // Ten times the creatures: nine more of each, as if placed nine more times. They run as many steps untimed as
-        // the usual island did before its timing, so what only a crowd calls is compiled as fully as the rest.
-        Multiply(game, 10);
+        // the usual island did before its timing, so what only a crowd calls is compiled as fully as the rest. Then
+        // blocks of the crowd take turns with blocks of the usual island (the nine tenths set aside), so both are
+        // timed under the same conditions however the machine's speed drifts.
+        var extras = Multiply(game, 10);
         game.Frames(options.WarmupFrames + options.Frames);
-        double crowded = StepSeconds(game, updateSteps, UpdateBlocks);
-        Report("update_growth", crowded / usual, "0.00");
+        var crowdBlocks = new double[UpdateBlocks];
+        var usualBlocks = new double[UpdateBlocks];
+        int each = Math.Max(1, updateSteps / UpdateBlocks);
+        for (int b = 0; b < UpdateBlocks; b++)
+        {
+            crowdBlocks[b] = StepSeconds(game, each, 1);
+            foreach (var node in extras) node.SetActive(false);
+            game.Frames(SettleSteps);
+            usualBlocks[b] = StepSeconds(game, each * UsualBlockLength, 1);
+            foreach (var node in extras) node.SetActive(true);
+            game.Frames(SettleSteps);
+        }
+        if (options.Breakdown) Console.Error.WriteLine($"bench: crowd blocks {string.Join(" ", crowdBlocks.Select(v => (v * 1e6).ToString("0")))} µs; usual blocks {string.Join(" ", usualBlocks.Select(v => (v * 1e6).ToString("0")))} µs");
+        Report("update_growth", Median(crowdBlocks) / Median(usualBlocks), "0.00");
 
         var errors = game.Errors.ToList();
         foreach (var e in errors.Take(5)) Console.Error.WriteLine("bench: error: " + e);
@@ -178,14 +197,17 @@ public static class Bench
         renderer.Finish();
     }
 
-    static void Multiply(GameDriver game, int times)
+    /// <summary>Places every creature <paramref name="times"/> − 1 more times; the result is the creatures added.</summary>
+    static List<Node> Multiply(GameDriver game, int times)
     {
         var main = GUIManager.Instance?.GetUI(UIType.LobbyMain) as UILobbyMain ?? throw new InvalidOperationException("No main screen");
         var island = main.GetCurrentWorldComponent() ?? throw new InvalidOperationException("No island");
         var parent = game.Need("Animals");
+        int before = parent.ChildCount;
         for (int i = 1; i < times; i++)
             new IslandPopulation(parent, CurrentIsland.WorldScale, CurrentIsland.AnimalScale, island).PlaceAll();
         game.Frames();
+        return [.. Enumerable.Range(before, parent.ChildCount - before).Select(parent.GetChild)];
     }
 
     /// <summary>The process's resident set once the garbage is gone, in megabytes.</summary>
