@@ -188,8 +188,7 @@ public sealed class NavAgent : Component
     // nothing, and working out the node's own placement from the world's costs more than these few compares.
     Vector3 placedWorld, placedLocal;
     Quaternion placedRotation;
-    Matrix4x4 placedParent, parentInverse, invertedParent;
-    bool inverseKept;
+    Matrix4x4 placedParent;
     float placedHeading = float.NaN;
 
     void Place()
@@ -209,20 +208,11 @@ public sealed class NavAgent : Component
         placedHeading = turn ? heading : float.NaN;
     }
 
-    /// <summary>
-    /// Gives the node its world position as the node itself would, through its parent's inverse; that inverse is
-    /// kept while the parent stays where it is, as it mostly does while the crowd walks under it.
-    /// </summary>
-    void PlaceAt(Vector3 world, Matrix4x4 parent)
+    /// <summary>Gives the node its world position as the node itself would, through its parent's inverse.</summary>
+    void PlaceAt(Vector3 world, in Matrix4x4 parent)
     {
         if (Node.Parent is null) { Node.Position = world; return; }
-        if (!inverseKept || parent != invertedParent)
-        {
-            Matrix4x4.Invert(parent, out parentInverse);
-            invertedParent = parent;
-            inverseKept = true;
-        }
-        Node.LocalPosition = Vector3.Transform(world, parentInverse);
+        Node.LocalPosition = Vector3.Transform(world, surface!.Inverse(parent));
     }
 
     static Vector2 Direction(float degrees)

@@ -49,6 +49,23 @@ public sealed class NavSurface : Component
 
     public Vector3 ToWorld(Vector2 p) => Node.TransformPoint(new Vector3(p.X, Area?.GroundHeight ?? 0, p.Y));
 
+    // The last matrix an agent's parent was inverted for, and its inverse: the crowd mostly shares one parent, which
+    // mostly stays where it is, so a frame's placements mostly invert nothing.
+    Matrix4x4 inverted, inverse;
+    bool inverseKept;
+
+    /// <summary>The inverse of an agent's parent's world matrix.</summary>
+    internal ref readonly Matrix4x4 Inverse(in Matrix4x4 parent)
+    {
+        if (!inverseKept || parent != inverted)
+        {
+            Matrix4x4.Invert(parent, out inverse);
+            inverted = parent;
+            inverseKept = true;
+        }
+        return ref inverse;
+    }
+
     internal void Join(NavAgent agent)
     {
         if (!agents.Contains(agent)) agents.Add(agent);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Menagerie.Engine.Navigation;
 
@@ -28,7 +29,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     bool Contains(Vector2 p, float margin, int cell)
     {
         if ((cell < 0 ? -1 : clearance![cell]) >= margin) return true;
-        if (cell >= 0) return ContainsNear(p, margin, cell);
+        if (cell >= 0) return ceiling[cell] >= margin && ContainsNear(p, margin, cell);
         foreach (var o in blocks)
         {
             float reach = o.Radius + margin;
@@ -45,7 +46,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         if (margin > nearMargin) BuildNear(MathF.Max(margin * 2, nearMargin * 2));
         for (int k = nearBlockStart[cell]; k < nearBlockStart[cell + 1]; k++)
         {
-            if (nearBlockGap[k] >= margin) continue;
+            if (nearBlockGap[k] >= margin) break;
             var o = blocks[nearBlocks[k]];
             float reach = o.Radius + margin;
             if (Vector2.DistanceSquared(p, o.Center) < reach * reach) return false;
@@ -55,7 +56,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         float m2 = margin * margin;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
         {
-            if (nearEdgeGap[k] >= margin) continue;
+            if (nearEdgeGap[k] >= margin) break;
             int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
             if (Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])) < m2) return false;
         }
@@ -119,8 +120,15 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         for (int round = 0; round < 4; round++)
         {
             int cell = CellOf(p);
-            if (Contains(p, margin, cell)) return p;
-            if (OffOrNearRim(p, margin, cell)) p = InsideRim(p, margin, cell);
+            if (cell >= 0 && margin > 0)
+            {
+                if (OnOpenGroundOrOffRim(ref p, margin, cell)) return p;
+            }
+            else
+            {
+                if (Contains(p, margin, cell)) return p;
+                if (OffOrNearRim(p, margin, cell)) p = InsideRim(p, margin, cell);
+            }
             foreach (var o in blocks)
             {
                 var away = p - o.Center;
@@ -137,6 +145,37 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         return Contains(p) ? p : Grid.NearestOpenPoint(p);
     }
 
+    /// <summary>
+    /// For a point of a clearance cell and a positive margin, the test of <see cref="Contains"/> and the move of
+    /// <see cref="InsideRim"/> at once: true when p keeps the margin clear; otherwise false, with p moved inside the rim
+    /// if it lay off it or too near. The rim's edges near the cell are measured once for both.
+    /// </summary>
+    bool OnOpenGroundOrOffRim(ref Vector2 p, float margin, int cell)
+    {
+        if (clearance![cell] >= margin) return true;
+        if (margin > nearMargin) BuildNear(MathF.Max(margin * 2, nearMargin * 2));
+        // Where no point of the cell has room for the margin, only the rim's part is left to work out.
+        bool blocked = ceiling[cell] < margin;
+        for (int k = nearBlockStart[cell]; k < nearBlockStart[cell + 1] && !blocked; k++)
+        {
+            if (nearBlockGap[k] >= margin) break;
+            var o = blocks[nearBlocks[k]];
+            float reach = o.Radius + margin;
+            blocked = Vector2.DistanceSquared(p, o.Center) < reach * reach;
+        }
+        bool inside = wholeInside[cell] || InsideOutline(p, cell);
+        // Every edge nearer than the margin is on the cell's list, so the nearest one is too when it matters.
+        float best = float.MaxValue;
+        int edge = int.MaxValue;
+        var (nearest, normal) = (p, Vector2.Zero);
+        for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1] && nearEdgeGap[k] < margin; k++)
+            NearerEdge(p, nearEdges[k], ref best, ref edge, ref nearest, ref normal);
+        float m2 = margin * margin;
+        if (inside && best >= m2) return !blocked;
+        p = best <= m2 ? Inwards(nearest, normal, margin) : InsideRim(p, margin, cell);
+        return false;
+    }
+
     const int FitRings = 12, FitDirections = 16;
     static readonly Vector2[] FitWays = [.. Enumerable.Range(0, FitDirections).Select(Way)];
 
@@ -146,10 +185,20 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
+    // The last few spots where a search found no room, with the margin searched for. A big animal wedged in by the
+    // crowd is pressed back to the same spot, give or take a hair, frame after frame; searching there again would
+    // find no more than before.
+    readonly (Vector2 At, float Margin)[] noRoom = new (Vector2, float)[8];
+    int noRoomNext;
+    const float SameSpot = 1e-4f;
+
     /// <summary>The nearest of a few rings of points round p, out to three margins, that keeps the margin clear.</summary>
     Vector2? NearestFit(Vector2 p, float margin)
     {
         if (margin <= 0) return null;
+        float near = margin * SameSpot;
+        foreach (var (at, searched) in noRoom)
+            if (searched == margin && Vector2.DistanceSquared(at, p) <= near * near) return null;
         for (int ring = 1; ring <= FitRings; ring++)
         {
             float r = margin * 3 * ring / FitRings;
@@ -159,6 +208,8 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
                 if (Contains(q, margin)) return q;
             }
         }
+        noRoom[noRoomNext] = (p, margin);
+        noRoomNext = (noRoomNext + 1) % noRoom.Length;
         return null;
     }
 
@@ -171,7 +222,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         float best = float.MaxValue;
         for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
         {
-            if (nearEdgeGap[k] >= margin) continue;
+            if (nearEdgeGap[k] >= margin) break;
             int i = nearEdges[k], j = i == 0 ? corners.Length - 1 : i - 1;
             best = MathF.Min(best, Vector2.DistanceSquared(p, NearestOnSegment(p, corners[j], corners[i])));
         }
@@ -183,29 +234,36 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     {
         // The cell's list holds every edge within the margin of p: the nearest there, if that near, is nearest of all.
         float best = float.MaxValue;
+        int edge = int.MaxValue;
         var (nearest, normal) = (p, Vector2.Zero);
         if (cell >= 0 && margin <= nearMargin)
-            for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1]; k++)
-                if (nearEdgeGap[k] < margin) NearerEdge(p, nearEdges[k], ref best, ref nearest, ref normal);
+            for (int k = nearEdgeStart[cell]; k < nearEdgeStart[cell + 1] && nearEdgeGap[k] < margin; k++)
+                NearerEdge(p, nearEdges[k], ref best, ref edge, ref nearest, ref normal);
         if (best > margin * margin)
         {
             best = float.MaxValue;
-            for (int i = 0; i < corners.Length; i++) NearerEdge(p, i, ref best, ref nearest, ref normal);
+            edge = int.MaxValue;
+            for (int i = 0; i < corners.Length; i++) NearerEdge(p, i, ref best, ref edge, ref nearest, ref normal);
         }
-        float length = normal.Length();
-        if (length < 1e-9f) return nearest;
-        // A little past the margin, so the next test passes even at a corner.
-        return nearest + normal / length * (margin * 1.05f + 1e-4f);
+        return Inwards(nearest, normal, margin);
     }
 
-    /// <summary>Takes the edge ending at corner i if nearer p than the best so far; of equals, the first stays.</summary>
-    void NearerEdge(Vector2 p, int i, ref float best, ref Vector2 nearest, ref Vector2 normal)
+    /// <summary>From a point of the rim along the edge's inward normal, a little past the margin, so the next test passes even at a corner.</summary>
+    static Vector2 Inwards(Vector2 nearest, Vector2 normal, float margin)
+    {
+        float length = normal.Length();
+        return length < 1e-9f ? nearest : nearest + normal / length * (margin * 1.05f + 1e-4f);
+    }
+
+    /// <summary>Takes the edge ending at corner i if nearer p than the best so far; of equals, the one of the lower corner.</summary>
+    void NearerEdge(Vector2 p, int i, ref float best, ref int bestEdge, ref Vector2 nearest, ref Vector2 normal)
     {
         int j = i == 0 ? corners.Length - 1 : i - 1;
         var q = NearestOnSegment(p, corners[j], corners[i]);
         float d = Vector2.DistanceSquared(p, q);
-        if (d >= best) return;
+        if (d > best || (d == best && i > bestEdge)) return;
         best = d;
+        bestEdge = i;
         nearest = q;
         var edge = corners[i] - corners[j];
         normal = new Vector2(-edge.Y, edge.X) * Winding;
@@ -214,6 +272,9 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     const int ClearanceCells = 64;
     // For each cell, how far every point of it surely is from the rim and the obstacles; negative when unknown.
     float[]? clearance;
+    // For each cell, how far from the rim and the obstacles any point of it could be at most: a margin wider than
+    // that fits nowhere in the cell. Off the land, or inside a rock, it is below zero.
+    float[] ceiling = [];
     Vector2 clearanceOrigin;
     float clearanceCell;
 
@@ -228,7 +289,8 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
 
     // For each cell, the obstacles and rim edges that a point of it, with a margin up to nearMargin, could touch,
     // and whether the whole cell lies inside the rim. With each, the least gap between it and any point of the cell:
-    // a margin no wider than that gap cannot reach it, so a test with a smaller margin passes it by without measuring.
+    // a margin no wider than that gap cannot reach it. A cell's entries come nearest first, so a test with a margin
+    // stops at the first one it cannot reach.
     float nearMargin = -1;
     int[] nearBlockStart = [], nearBlocks = [], nearEdgeStart = [], nearEdges = [];
     float[] nearBlockGap = [], nearEdgeGap = [];
@@ -256,6 +318,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
                 blockList.Add(b);
                 blockGaps.Add(d - half - slack);
             }
+            NearestFirst(blockGaps, blockList, blockStart[cell]);
             float rim = float.MaxValue;
             for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
             {
@@ -265,6 +328,7 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
                 edgeList.Add(i);
                 edgeGaps.Add(d - half - slack);
             }
+            NearestFirst(edgeGaps, edgeList, edgeStart[cell]);
             inside[cell] = rim > half + slack && InsideOutline(c);
             blockStart[cell + 1] = blockList.Count;
             edgeStart[cell + 1] = edgeList.Count;
@@ -279,22 +343,45 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
         nearMargin = margin;
     }
 
+    /// <summary>
+    /// Orders a cell's entries, from <paramref name="from"/> on, by their gap, the nearest first: a test with a margin
+    /// stops at the first entry whose gap the margin cannot cross.
+    /// </summary>
+    static void NearestFirst(List<float> gaps, List<int> items, int from)
+    {
+        int count = gaps.Count - from;
+        if (count < 2) return;
+        var gapSpan = CollectionsMarshal.AsSpan(gaps).Slice(from, count);
+        var itemSpan = CollectionsMarshal.AsSpan(items).Slice(from, count);
+        // Stable on equal gaps (the lower index first), as the lists were built in index order.
+        for (int i = 1; i < count; i++)
+            for (int k = i; k > 0 && gapSpan[k - 1] > gapSpan[k]; k--)
+            {
+                (gapSpan[k - 1], gapSpan[k]) = (gapSpan[k], gapSpan[k - 1]);
+                (itemSpan[k - 1], itemSpan[k]) = (itemSpan[k], itemSpan[k - 1]);
+            }
+    }
+
     void BuildClearance()
     {
         var (min, max) = Extent;
         clearanceOrigin = min;
         clearanceCell = MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y) / ClearanceCells, 1e-5f);
         var cells = new float[ClearanceCells * ClearanceCells];
-        float half = clearanceCell * 0.7072f;
+        var most = new float[cells.Length];
+        // Half the cell's diagonal, and a little more for the bound above, so rounding never makes it too low.
+        float half = clearanceCell * 0.7072f, slack = clearanceCell * 0.01f + 1e-5f;
         for (int y = 0; y < ClearanceCells; y++)
             for (int x = 0; x < ClearanceCells; x++)
             {
                 var c = clearanceOrigin + new Vector2(x + 0.5f, y + 0.5f) * clearanceCell;
-                float free = InsideOutline(c) ? DistanceToOutline(c) : -1;
+                float rim = DistanceToOutline(c), free = InsideOutline(c) ? rim : -rim;
                 foreach (var o in blocks) free = MathF.Min(free, Vector2.Distance(c, o.Center) - o.Radius);
                 cells[y * ClearanceCells + x] = free > half ? free - half : -1;
+                most[y * ClearanceCells + x] = free + half + slack;
             }
         BuildRows();
+        ceiling = most;
         clearance = cells;
     }
 

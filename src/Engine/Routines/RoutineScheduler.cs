@@ -21,26 +21,28 @@ public sealed class RoutineScheduler(World world)
             return routine;
         }
         running.Add(routine);
+        owner.Routines.RemoveAll(static r => r.IsDone);
+        owner.Routines.Add(routine);
         Step(routine);
         return routine;
     }
 
     internal void Stop(Component owner, string name)
     {
-        foreach (var r in running)
-            if (r.Owner == owner && r.Name == name) r.Stop();
+        foreach (var r in owner.Routines)
+            if (r.Name == name) r.Stop();
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in running)
-            if (r.Owner == owner) r.Stop();
+        foreach (var r in owner.Routines) r.Stop();
+        owner.Routines.Clear();
     }
 
     internal bool IsRunning(Component owner, string name)
     {
-        foreach (var r in running)
-            if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        foreach (var r in owner.Routines)
+            if (!r.IsDone && r.Name == name) return true;
         return false;
     }
 

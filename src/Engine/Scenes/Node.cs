@@ -15,6 +15,9 @@ public sealed class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
     bool worldDirty = true;
+    // Whether a mark must go on down: some node below may have a clean matrix, or be a UI node, whose layout hears
+    // of every move. Once every node below is known to be dirty, a move marks this node alone.
+    bool markBelow = true;
 
     public Node(string name = "Node") => Name = name;
 
@@ -43,7 +46,12 @@ public sealed class Node
     /// <summary>Makes this a UI node with a layout rectangle.</summary>
     public RectTransform MakeRect()
     {
-        Rect ??= new RectTransform(this);
+        if (Rect is null)
+        {
+            Rect = new RectTransform(this);
+            // Its layout must hear of every move above it.
+            ListenAbove();
+        }
         return Rect;
     }
 
@@ -101,6 +109,7 @@ public sealed class Node
             {
                 worldMatrix = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
                 worldDirty = false;
+                ListenAbove();
             }
             return worldMatrix;
         }
@@ -151,7 +160,20 @@ public sealed class Node
         if (worldDirty && Rect is null) return;
         worldDirty = true;
         Rect?.MarkDirty();
-        foreach (var child in children) child.MarkDirty();
+        if (!markBelow) return;
+        bool below = false;
+        foreach (var child in children)
+        {
+            child.MarkDirty();
+            below |= child.markBelow || child.Rect is not null;
+        }
+        markBelow = below;
+    }
+
+    /// <summary>Makes every node above pass a move on down to this one, as far up as one does so already.</summary>
+    void ListenAbove()
+    {
+        for (var above = parent; above is not null && !above.markBelow; above = above.parent) above.markBelow = true;
     }
 
     // ---- hierarchy -------------------------------------------------------------------------
@@ -169,7 +191,12 @@ public sealed class Node
         else Scene?.RemoveRoot(this);
         parent = newParent;
         var newScene = newParent?.Scene ?? Scene;
-        if (newParent is not null) newParent.children.Add(this);
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+            newParent.markBelow = true;
+            newParent.ListenAbove();
+        }
         else newScene?.AddRoot(this);
 
         if (worldPositionStays)

@@ -22,4 +22,42 @@ public class TransformTests
         child.Rotation = world;
         Assert.True(MathF.Abs(Quaternion.Dot(world, child.Rotation)) > 0.99999f);
     }
+
+    [Fact]
+    public void A_move_anywhere_reaches_every_matrix_below_however_few_were_read_in_between()
+    {
+        // A small tree, moved and re-parented at random, with only a few matrices read between the moves.
+        var random = new Random(5);
+        var nodes = new List<Node> { new("Root") };
+        for (int i = 1; i < 12; i++) nodes.Add(nodes[random.Next(i)].AddChild(new Node($"N{i}")));
+
+        static Matrix4x4 Fresh(Node n) => n.Parent is null ? n.LocalMatrix : n.LocalMatrix * Fresh(n.Parent);
+        for (int step = 0; step < 2000; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(4))
+            {
+                case 0: node.LocalPosition = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 4; break;
+                case 1: node.LocalEulerAngles = new Vector3(0, random.NextSingle() * 360, 0); break;
+                case 2: _ = node.WorldMatrix; break;
+                default:
+                    var parent = nodes[random.Next(nodes.Count)];
+                    // Never under itself or under one of its own.
+                    for (var up = parent; up is not null; up = up.Parent) if (up == node) { parent = null!; break; }
+                    if (parent is not null) node.SetParent(parent, worldPositionStays: random.Next(2) == 0);
+                    break;
+            }
+            var read = nodes[random.Next(nodes.Count)];
+            Assert.True(Matrix4x4Near(Fresh(read), read.WorldMatrix), $"{read.Name} at step {step}");
+        }
+        foreach (var n in nodes) Assert.True(Matrix4x4Near(Fresh(n), n.WorldMatrix), n.Name);
+    }
+
+    static bool Matrix4x4Near(Matrix4x4 a, Matrix4x4 b)
+    {
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                if (MathF.Abs(a[r, c] - b[r, c]) > 1e-3f) return false;
+        return true;
+    }
 }
