@@ -21,27 +21,31 @@ public sealed class RoutineScheduler(World world)
             return routine;
         }
         running.Add(routine);
-        owner.Routines.RemoveAll(static r => r.IsDone);
-        owner.Routines.Add(routine);
+        var own = owner.Routines ??= [];
+        own.RemoveAll(static r => r.IsDone);
+        own.Add(routine);
         Step(routine);
         return routine;
     }
 
     internal void Stop(Component owner, string name)
     {
-        foreach (var r in owner.Routines)
+        if (owner.Routines is not { } own) return;
+        foreach (var r in own)
             if (r.Name == name) r.Stop();
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in owner.Routines) r.Stop();
-        owner.Routines.Clear();
+        if (owner.Routines is not { } own) return;
+        foreach (var r in own) r.Stop();
+        own.Clear();
     }
 
     internal bool IsRunning(Component owner, string name)
     {
-        foreach (var r in owner.Routines)
+        if (owner.Routines is not { } own) return false;
+        foreach (var r in own)
             if (!r.IsDone && r.Name == name) return true;
         return false;
     }

@@ -18,8 +18,8 @@ public abstract class Component
     internal bool Destroyed { get; private set; }
     /// <summary>Where the component stands in each of the world's hook lists; −1 where it is not listed.</summary>
     internal int[] HookSlots { get; } = [-1, -1, -1, -1];
-    /// <summary>The routines it started that may still run, so stopping them looks at its own alone.</summary>
-    internal List<Routine> Routines { get; } = [];
+    /// <summary>The routines it started that may still run, so stopping them looks at its own alone; none until it starts one.</summary>
+    internal List<Routine>? Routines { get; set; }
 
     public bool Enabled
     {
