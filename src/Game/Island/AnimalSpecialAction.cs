@@ -26,16 +26,31 @@ public abstract class AnimalSpecialAction : Component
     public float cooltime { get; set; } = 10;
     /// <summary>Seconds the acting animal plays its move; also how long its partners' forced moves may take.</summary>
     public float duration { get; set; } = 1;
-    public float remainingCooltime { get; set; }
+
+    // The cooldown runs on the game clock while the action is enabled: it ends at readyAt, and a disabled action keeps
+    // what was left. Nothing needs doing each frame, so a crowd of idle animals costs the frame nothing here.
+    double readyAt;
+    float heldCooltime;
+
+    /// <summary>Seconds left of the cooldown; 0 once it is over.</summary>
+    public float remainingCooltime
+    {
+        get => IsActiveAndEnabled ? (float)Math.Max(0, readyAt - World.Time.Now) : heldCooltime;
+        set
+        {
+            if (IsActiveAndEnabled) readyAt = World.Time.Now + value;
+            else heldCooltime = value;
+        }
+    }
 
     public static float GetAdjustScale() => CurrentIsland.WorldScale;
 
     public bool CheckChance() => remainingCooltime <= 0 && CommonLogic.CheckChance(chance);
 
-    protected override void Update()
-    {
-        if (remainingCooltime > 0) remainingCooltime -= World.Time.DeltaTime;
-    }
+    protected override void OnEnable() => readyAt = World.Time.Now + heldCooltime;
+
+    // The hook runs once the action already counts as disabled, so it reads the clock itself.
+    protected override void OnDisable() => heldCooltime = Node.World is { } world ? (float)Math.Max(0, readyAt - world.Time.Now) : 0;
 
     /// <summary>Looks for partners around and, when there are any, plays the action with them.</summary>
     public virtual bool FindNearbyOtherAnimalAndPlay()

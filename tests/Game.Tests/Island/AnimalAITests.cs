@@ -97,4 +97,33 @@ public class AnimalAITests
         Assert.True(changes > 100, $"only {changes} changes of state");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_special_actions_cooldown_runs_with_the_game_clock_and_holds_while_its_animal_is_away()
+    {
+        using var test = Ground();
+        var action = new AnimatingSpecialAction { chance = 100 };
+        var animal = Walker(test, Vector3.Zero, action);
+        test.Step();
+        Assert.True(action.CheckChance(), "no cooldown at first");
+
+        action.remainingCooltime = 10;
+        test.Step(240);
+        Assert.Equal(6, action.remainingCooltime, 0.05f);
+        Assert.False(action.CheckChance());
+
+        animal.Node.SetActive(false);
+        test.Step(600);
+        Assert.Equal(6, action.remainingCooltime, 0.05f);
+        animal.Node.SetActive(true);
+        test.Step(300);
+        Assert.Equal(1, action.remainingCooltime, 0.05f);
+
+        test.World.Time.TimeScale = 0.5f;
+        test.Step(90);
+        Assert.Equal(0.25f, action.remainingCooltime, 0.05f);
+        test.Step(30);
+        Assert.Equal(0, action.remainingCooltime);
+        Assert.True(action.CheckChance());
+    }
 }
