@@ -230,10 +230,10 @@ public sealed class Toy
     }
 
     /// <summary>
-    /// An ellipsoid whose surface is pushed out in bumps: rounded lobes for a fleece, or every other vertex for
-    /// spines. It keeps the sphere's normals, so it shades as softly as a ball while its outline is ruffled.
+    /// An ellipsoid whose surface is pushed out in rounded lobes, for a fleece. It keeps the sphere's normals, so it
+    /// shades as softly as a ball while its outline is ruffled.
     /// </summary>
-    public Toy Bumpy(byte bone, Color color, Vector3 center, Vector3 radii, float bump, int lobes = 4, bool spines = false, float fine = Medium)
+    public Toy Bumpy(byte bone, Color color, Vector3 center, Vector3 radii, float bump, int lobes = 4, float fine = Medium)
     {
         float d = detail * fine;
         int rings = Math.Max(4, (int)MathF.Round(12 * d)), sectors = Math.Max(6, (int)MathF.Round(20 * d));
@@ -248,9 +248,7 @@ public sealed class Toy
                     float theta = MeshBuilder.Turn(s, sectors);
                     var unit = new Vector3(ring * MathF.Sin(theta), y, ring * MathF.Cos(theta));
                     // Lobes fade towards the poles, where the rings are too small to carry them without folding.
-                    float push = spines
-                        ? ((r + s) % 2 == 0 && r > 0 && r < rings ? bump : 0)
-                        : bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * MathF.PI * r / rings)) * ring;
+                    float push = bump * MathF.Abs(MathF.Sin(lobes * theta) * MathF.Sin(lobes * MathF.PI * r / rings)) * ring;
                     m.Vertex(center + unit * radii * (1 + push), unit / radii);
                 }
             }
