@@ -170,14 +170,16 @@ sealed unsafe class SceneRenderer : IDisposable
             if (silhouette && d.Material.Shader is Shader.Shadow or Shader.Water) continue;
             if (pass.Light.NoShadows && d.Material.Shader == Shader.Shadow) continue;
             var stage = StageOf(d);
-            long key = (long)stage << 60 | (Mirrors(d.World) ? 1L << 38 : 0);
+            long key = (long)stage << 60;
+            // See-through meshes go strictly farthest first; the rest are grouped so that runs share their state.
             if (stage is Stage.Transparent or Stage.Overlay)
             {
                 uint far = uint.MaxValue - BitConverter.SingleToUInt32Bits(MathF.Max(0, d.Distance));
                 key |= (long)far << 24 | (uint)i & 0xFFFFFF;
             }
             else
-                key |= (long)LookOf(d.Material, silhouette) << 56 | (long)(MaterialId(d.Material) & 0xFFFF) << 40 | (uint)d.Mesh.Id & 0xFFFFFFFFFL;
+                key |= (long)LookOf(d.Material, silhouette) << 56 | (long)(MaterialId(d.Material) & 0xFFFF) << 40
+                    | (Mirrors(d.World) ? 1L << 38 : 0) | (uint)d.Mesh.Id & 0xFFFFFFFFFL;
             keys[count] = key;
             order[count++] = i;
         }

@@ -424,6 +424,30 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(490, 480, Red), $"behind {frame.At(490, 480)}");
     }
 
+    /// <summary>
+    /// See-through meshes are drawn farthest first, however close together they stand, a mirrored one as well: a
+    /// half-clear green box just behind a half-clear red one shows red over green.
+    /// </summary>
+    [Theory]
+    [InlineData(0.51f)]
+    [InlineData(0.54f)]
+    [InlineData(0.62f)]
+    [InlineData(0.68f)]
+    public void A_mirrored_see_through_mesh_a_hair_behind_another_is_drawn_first(float z)
+    {
+        var box = new MeshBuilder().RoundedBox(Vector3.Zero, new Vector3(1.2f), 0.1f, Color.White).Build("box");
+        var glass = Material.Unlit with { Transparent = true };
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6));
+        pass.Add(box, glass, Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(0, 0, z + 0.002f), Green.WithAlpha(0.5f));
+        pass.Add(box, glass, Matrix4x4.CreateTranslation(0, 0, z), Red.WithAlpha(0.5f));
+
+        var frame = gl.Draw(list, "mirrored glass");
+
+        var middle = frame.At(GlFixture.Width / 2, GlFixture.Height / 2);
+        Assert.True(middle.R > middle.G * 1.5f, $"red should lie over green: {middle}");
+    }
+
     [Fact]
     public void A_portrait_is_rendered_once_with_an_ink_outline_and_a_silhouette_is_black()
     {
