@@ -12,7 +12,8 @@ namespace Menagerie.Desktop.Graphics;
 /// at the scale they are drawn. When a frame has spent its rasterising budget, a picture already cached at a
 /// nearby scale stands in until a later frame draws the exact one; a picture with no stand-in waits for a later
 /// frame, so a screen full of new pictures (an album of portraits) fills in over a few frames instead of stopping
-/// one. A quad that its clip hides entirely is never rasterised.
+/// one. A model portrait on its way through sizes (a popup opening) is shown at a size it has already until it
+/// holds one size. A quad that its clip hides entirely is never rasterised.
 /// </summary>
 sealed class QuadTextures : IDisposable
 {
@@ -27,6 +28,11 @@ sealed class QuadTextures : IDisposable
     readonly PortraitRenderer portraits;
     readonly RenderStats stats;
     long spentTicks;
+    // The frame each portrait size was last asked for: a portrait costs a whole model drawn, so while a quad grows or
+    // shrinks through sizes (a popup opening), a size drawn already stands in until one size is asked two frames running.
+    readonly Dictionary<(int Sprite, int Bucket), long> portraitAsked = [];
+    readonly List<(int, int)> portraitsForgotten = [];
+    long frame;
 
     public QuadTextures(GL gl, ITextRaster textRaster, PortraitRenderer portraits, RenderStats stats, int pageSize = 2048)
     {
@@ -48,6 +54,8 @@ sealed class QuadTextures : IDisposable
     public void BeginFrame(double now, int width, int height)
     {
         spentTicks = 0;
+        frame++;
+        if (frame % 60 == 0) ForgetPortraitSizes();
         // Pages just large enough for a picture the size of the screen.
         int side = MinPageSize;
         while (side < Math.Max(width, height) + 2 * AtlasCache<int>.Padding) side *= 2;
@@ -74,6 +82,8 @@ sealed class QuadTextures : IDisposable
         while (bucket > -40 && MathF.Max(s.Size.X, s.Size.Y) * ScaleBucket.Scale(bucket) > sprites.MaxSide) bucket--;
         if (sprites.TryGet((s.Id, bucket), now, out var hit)) return hit;
         if (OverBudget) return Defer(Nearby(sprites, s.Id, bucket, now));
+        if (s.Source == SpriteSource.Model && !PortraitSizeHeld(s.Id, bucket) && Nearby(sprites, s.Id, bucket, now) is { } standIn)
+            return Defer(standIn);
 
         float k = ScaleBucket.Scale(bucket);
         int w = Math.Max(1, (int)MathF.Ceiling(s.Size.X * k)), h = Math.Max(1, (int)MathF.Ceiling(s.Size.Y * k));
@@ -121,6 +131,22 @@ sealed class QuadTextures : IDisposable
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
         return entry;
+    }
+
+    /// <summary>Whether this portrait size was asked for in the last frame too (or already in this one).</summary>
+    bool PortraitSizeHeld(int sprite, int bucket)
+    {
+        bool held = portraitAsked.TryGetValue((sprite, bucket), out long last) && last >= frame - 1;
+        portraitAsked[(sprite, bucket)] = frame;
+        return held;
+    }
+
+    void ForgetPortraitSizes()
+    {
+        portraitsForgotten.Clear();
+        foreach (var (key, last) in portraitAsked)
+            if (last < frame - 2) portraitsForgotten.Add(key);
+        foreach (var key in portraitsForgotten) portraitAsked.Remove(key);
     }
 
     /// <summary>Counts a picture left for a later frame: drawn through a stand-in, or not at all until then.</summary>

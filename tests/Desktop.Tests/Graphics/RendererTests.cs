@@ -424,6 +424,40 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(490, 480, Red), $"behind {frame.At(490, 480)}");
     }
 
+    [Fact]
+    public void A_portrait_growing_through_sizes_is_drawn_at_its_first_size_and_at_the_size_it_settles_on()
+    {
+        var ball = new MeshBuilder().Sphere(Vector3.Zero, 1, Color.White).Build("ball");
+        int rendered = 0;
+        gl.Portraits = sprite =>
+        {
+            rendered++;
+            var scene = new SceneDraw
+            {
+                View = Matrix4x4.CreateLookAt(new Vector3(0, 0, 4), Vector3.Zero, Vector3.UnitY),
+                Projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 4, 1, 0.1f, 10),
+                Eye = new Vector3(0, 0, 4),
+            };
+            scene.Meshes.Add(new MeshDraw { Mesh = ball, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White });
+            return scene;
+        };
+        var portrait = new Sprite("growing ball", SpriteSource.Model, new Vector2(60, 60)) { Portrait = new("ball", default, 4, Black) };
+
+        // A popup opening: a quarter octave larger each frame, then held at its full size, frame by frame as in play.
+        DrawList Showing(float scale)
+        {
+            var list = Frames.New();
+            list.Add(Frames.Rect(new RectF(100, 100, 60 * scale, 60 * scale), Color.White, QuadKind.Sprite, portrait, scale));
+            return list;
+        }
+        foreach (float scale in new[] { 1, 1.18f, 1.41f, 1.68f, 2, 2, 2 }) gl.Run(() => { gl.Renderer.Render(Showing(scale)); return 0; });
+        var frame = gl.Draw(Showing(2), "growing portrait");
+        gl.Portraits = null;
+
+        Assert.Equal(2, rendered);
+        Assert.True(frame.Near(160, 160, Color.White, 0.05f), $"the settled portrait {frame.At(160, 160)}");
+    }
+
     /// <summary>
     /// See-through meshes are drawn farthest first, however close together they stand, a mirrored one as well: a
     /// half-clear green box just behind a half-clear red one shows red over green.
