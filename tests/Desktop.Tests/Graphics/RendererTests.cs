@@ -424,6 +424,19 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(490, 480, Red), $"behind {frame.At(490, 480)}");
     }
 
+    /// <summary>What a portrait of one white mesh shows: the mesh from 4 units away, unlit.</summary>
+    static SceneDraw Portrait(Mesh mesh)
+    {
+        var scene = new SceneDraw
+        {
+            View = Matrix4x4.CreateLookAt(new Vector3(0, 0, 4), Vector3.Zero, Vector3.UnitY),
+            Projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 4, 1, 0.1f, 10),
+            Eye = new Vector3(0, 0, 4),
+        };
+        scene.Meshes.Add(new MeshDraw { Mesh = mesh, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White });
+        return scene;
+    }
+
     [Fact]
     public void A_portrait_growing_through_sizes_is_drawn_at_its_first_size_and_at_the_size_it_settles_on()
     {
@@ -432,14 +445,7 @@ public sealed class RendererTests(GlFixture gl)
         gl.Portraits = sprite =>
         {
             rendered++;
-            var scene = new SceneDraw
-            {
-                View = Matrix4x4.CreateLookAt(new Vector3(0, 0, 4), Vector3.Zero, Vector3.UnitY),
-                Projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 4, 1, 0.1f, 10),
-                Eye = new Vector3(0, 0, 4),
-            };
-            scene.Meshes.Add(new MeshDraw { Mesh = ball, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White });
-            return scene;
+            return Portrait(ball);
         };
         var portrait = new Sprite("growing ball", SpriteSource.Model, new Vector2(60, 60)) { Portrait = new("ball", default, 4, Black) };
 
@@ -490,14 +496,7 @@ public sealed class RendererTests(GlFixture gl)
         gl.Portraits = sprite =>
         {
             resolved++;
-            var scene = new SceneDraw
-            {
-                View = Matrix4x4.CreateLookAt(new Vector3(0, 0, 4), Vector3.Zero, Vector3.UnitY),
-                Projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 4, 1, 0.1f, 10),
-                Eye = new Vector3(0, 0, 4),
-            };
-            scene.Meshes.Add(new MeshDraw { Mesh = ball, Material = Material.Unlit, World = Matrix4x4.Identity, Tint = Color.White });
-            return scene;
+            return Portrait(ball);
         };
         var ink = Color.Hex("#5A3E2B");
         var plain = new Sprite("ball", SpriteSource.Model, new Vector2(100, 100)) { Portrait = new("ball", default, 4, ink) };
