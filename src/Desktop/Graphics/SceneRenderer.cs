@@ -10,7 +10,8 @@ namespace Menagerie.Desktop.Graphics;
 /// <summary>
 /// Draws one 3D pass: the clear, then opaque meshes grouped by look, material and mesh (unrigged copies of a mesh
 /// go in one instanced draw), the sea, the ground shadows, transparent meshes far to near, particles, and last
-/// the overlays over everything.
+/// the overlays over everything. A solid mesh faded by its tint (a creature stepping aside for a close-up) shows
+/// only its nearest surface, as a ghost of itself, not the solids it is made of one through another.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -27,6 +28,8 @@ sealed unsafe class SceneRenderer : IDisposable
         public int Instance, Count, BoneOffset, BoneCount;
         /// <summary>A world matrix that mirrors turns the winding around, so the other faces are the front.</summary>
         public bool Mirrored;
+        /// <summary>A solid faded by its tint: its depth goes down first, so only its nearest surface is blended.</summary>
+        public bool Ghost;
     }
 
     const int FloatsPerInstance = (int)GpuMesh.InstanceStride / sizeof(float);
@@ -194,10 +197,12 @@ sealed unsafe class SceneRenderer : IDisposable
             var look = LookOf(d.Material, silhouette);
             var stage = StageOf(d);
             bool mirrored = Mirrors(d.World);
+            bool ghost = stage == Stage.Transparent && !d.Material.Transparent;
             if (!rigged && runs.Count > 0)
             {
                 var last = runs[^1];
-                if (last.BoneCount == 0 && last.Look == look && last.Stage == stage && last.Mirrored == mirrored && ReferenceEquals(last.Material, d.Material)
+                if (last.BoneCount == 0 && last.Look == look && last.Stage == stage && last.Mirrored == mirrored && last.Ghost == ghost
+                    && ReferenceEquals(last.Material, d.Material)
                     && last.Mesh == meshes.Get(d.Mesh, frame))
                 {
                     last.Count++;
@@ -216,6 +221,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 BoneOffset = rigged ? d.BoneOffset : 0,
                 BoneCount = rigged ? d.BoneCount : 0,
                 Mirrored = mirrored,
+                Ghost = ghost,
             });
         }
         stats.Meshes += count;
@@ -288,6 +294,16 @@ sealed unsafe class SceneRenderer : IDisposable
             // Meshes built by the mesh builder wind clockwise on screen once the view has flipped z.
             gl.FrontFace(run.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             run.Mesh.Bind(instanceBuffer, run.Instance * (nint)GpuMesh.InstanceStride);
+            if (run.Ghost)
+            {
+                // Depth alone first, so the colour that follows passes only where it is the nearest surface.
+                gl.ColorMask(false, false, false, false);
+                gl.DepthMask(true);
+                gl.DrawElementsInstanced(PrimitiveType.Triangles, run.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)run.Count);
+                gl.ColorMask(true, true, true, true);
+                gl.DepthMask(false);
+                stats.DrawCalls++;
+            }
             gl.DrawElementsInstanced(PrimitiveType.Triangles, run.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)run.Count);
             stats.DrawCalls++;
             stats.Triangles += (int)run.Mesh.IndexCount / 3 * run.Count;

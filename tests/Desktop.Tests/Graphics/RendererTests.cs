@@ -489,6 +489,27 @@ public sealed class RendererTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_solid_faded_by_its_tint_shows_only_its_nearest_surface()
+    {
+        // A small box inside a large one, as a creature's head sits partly inside its body.
+        var builder = new MeshBuilder();
+        builder.RoundedBox(Vector3.Zero, new Vector3(2), 0.1f, Color.White);
+        builder.RoundedBox(Vector3.Zero, new Vector3(0.6f), 0.1f, Color.White);
+        var nested = builder.Build("nested boxes");
+        var list = Frames.New();
+        var pass = list.Scene(new Vector3(0, 0, -6));
+        pass.Add(nested, Material.Unlit, tint: Red.WithAlpha(0.5f));
+
+        var frame = gl.Draw(list, "ghost");
+
+        // The middle, over the inner box, and a point over the outer box alone, about 260 and 70 pixels across.
+        var middle = frame.At(GlFixture.Width / 2, GlFixture.Height / 2);
+        var outerOnly = frame.At(GlFixture.Width / 2, GlFixture.Height / 2 - 180);
+        Assert.True(outerOnly.R is > 0.4f and < 0.6f, $"one layer of half-clear red: {outerOnly}");
+        Assert.True(MathF.Abs(middle.R - outerOnly.R) < 0.03f, $"the inner box should not show through: {middle} against {outerOnly}");
+    }
+
+    [Fact]
     public void A_portrait_is_rendered_once_with_an_ink_outline_and_a_silhouette_is_black()
     {
         var ball = new MeshBuilder(detail: 2).Sphere(Vector3.Zero, 1, Color.White).Build("ball");
