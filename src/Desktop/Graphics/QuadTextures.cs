@@ -17,7 +17,11 @@ namespace Menagerie.Desktop.Graphics;
 /// </summary>
 sealed class QuadTextures : IDisposable
 {
-    const double BudgetMilliseconds = 6;
+    /// <summary>
+    /// Rasterising a frame may start while it has spent less than this. A portrait costs a whole model drawn, 2 to
+    /// 9 ms, so one more may still run past it: with 6 ms the album's first frame, itself 12 ms, took 28 to 32.
+    /// </summary>
+    const double BudgetMilliseconds = 4;
     const int MinPageSize = 1024;
     static readonly double TicksPerMillisecond = Stopwatch.Frequency / 1000.0;
 
