@@ -43,7 +43,7 @@ public sealed class IslandPopulation(Node? parent, float worldScale, float anima
         for (int n = 1; n <= fairies.Length; n++)
         {
             if (!fairies[n - 1]) continue;
-            // The third fairy shares the point before it.
+            // The third fairy takes the current point without moving on from it.
             if (n < 3) NextPoint();
             else TakePoint();
             PlaceAt("Fairy/Fairy_" + n, null);
