@@ -33,8 +33,8 @@ public sealed partial class UserManager
     /// <summary>Seconds since the last play time, at most the paid maximum; the stored time is used up.</summary>
     double TakeSecondsAway()
     {
-        if (!TryReadTicks(LastPlayTimeKey, out var last)) return 0;
-        Prefs.DeleteKey(LastPlayTimeKey);
+        if (!TryReadTicks(ConstValues.key_lastplaytime, out var last)) return 0;
+        Prefs.DeleteKey(ConstValues.key_lastplaytime);
         double seconds = (World.Platform.Clock.GetUtcNow().UtcDateTime - DateTime.SpecifyKind(last, DateTimeKind.Utc)).TotalSeconds;
         // A clock set back gives a negative absence, which pays nothing.
         return Math.Min(seconds, Global.OfflineGoldTimeMax * 60);

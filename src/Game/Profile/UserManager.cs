@@ -18,7 +18,7 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
     public const string AdMergeSlotCountKey = "admergeslotcount", TappingCountKey = "tappingcount", PushKey = "pushsetting";
     public const string VipKey = "isvip", NoAdsKey = "noads", FairyPassKey = "fairypass";
     public const string LastLoginEventNumberKey = "lastlogineventnumber", LastLoginEventCheckTimeKey = "lastlogineventchecktime";
-    public const string LastSelectBoxDateKey = "lastselectboxdate", LastPlayTimeKey = "lastplaytime";
+    public const string LastSelectBoxDateKey = "lastselectboxdate";
     public const string SaveRewardGoldKey = "saverewardgold", SaveRewardCashKey = "saverewardcash";
     public const string SelectBoxAnimalsKey = "selectboxanimals", SpecialBoxAnimalsKey = "specialboxanimals", EventAnimalsKey = "eventanimals";
     public const string LoginEventAnimalsKey = "logineventanimals", GppAnimalsKey = "gppanimals";
@@ -273,8 +273,8 @@ public sealed partial class UserManager : TMonoSingleton<UserManager>
     public void SetLastPlayTime()
     {
         var now = World.Platform.Clock.GetUtcNow().UtcDateTime;
-        if (TryReadTicks(LastPlayTimeKey, out var stored) && stored > now) return;
-        Prefs.SetString(LastPlayTimeKey, ProfileReader.TicksText(now));
+        if (TryReadTicks(ConstValues.key_lastplaytime, out var stored) && stored > now) return;
+        Prefs.SetString(ConstValues.key_lastplaytime, ProfileReader.TicksText(now));
     }
 
     public void ResetAutoSaveLastPlayedTimeDelay() => remainingSaveLastPlayedTimeDelay = autoSaveLastPlayedTimeDelay;

@@ -76,7 +76,7 @@ public class LoginWeekAndQuitTests
         game.Frames(2);
 
         Assert.True(game.World.QuitRequested);
-        Assert.True(game.Profile.TryGet(UserManager.LastPlayTimeKey, out _));
+        Assert.True(game.Profile.TryGet(ConstValues.key_lastplaytime, out _));
         Assert.Single(game.Services.Notifications.Pending);
     }
 

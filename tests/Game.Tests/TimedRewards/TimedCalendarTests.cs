@@ -88,7 +88,7 @@ public class TimedCalendarTests
             g.Store(UserManager.LastLoginEventCheckTimeKey, ahead.AddDays(-1));
             g.Store(ConstValues.key_dailyreward, ahead);
             g.Store(ConstValues.key_installdate, ahead.Date.AddDays(-9));
-            g.Store(UserManager.LastPlayTimeKey, g.Clock.GetUtcNow().UtcDateTime.AddDays(2));
+            g.Store(ConstValues.key_lastplaytime, g.Clock.GetUtcNow().UtcDateTime.AddDays(2));
         });
         game.WaitForLobby();
         game.Wait(0.5f);
@@ -164,7 +164,7 @@ public class TimedCalendarTests
         var perSec = BigInteger.FloatMultiplication(BoardIncome(8, 8), 0.3f);
         if (paidSeconds == 0) Assert.Null(popup);
         else Assert.InRange(Number(popup!.rewardCoin), Number(User.GetOfflineReward(paidSeconds, perSec)), Number(User.GetOfflineReward(paidSeconds + 1, perSec)));
-        Assert.False(game.Profile.TryGet(UserManager.LastPlayTimeKey, out _));
+        Assert.False(game.Profile.TryGet(ConstValues.key_lastplaytime, out _));
         Assert.True(User.AutoSaveLastPlayedTime);
     }
 
