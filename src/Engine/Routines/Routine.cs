@@ -24,6 +24,8 @@ public sealed class Routine
     internal bool WakeRealtime { get; set; }
     internal ConditionWait? Condition { get; set; }
     internal Routine? WaitingOn { get; set; }
+    /// <summary>The frame it last ran in: a wait of a frame, even one begun before that frame's pass, ends in the next.</summary>
+    long ranIn = -1;
 
     public void Stop()
     {
@@ -35,6 +37,7 @@ public sealed class Routine
     /// <summary>Runs the routine to its next wait; false when it has ended.</summary>
     internal bool Advance(GameTime time)
     {
+        ranIn = time.FrameCount;
         while (!IsDone && top is not null)
         {
             bool more = top.MoveNext();
@@ -73,6 +76,7 @@ public sealed class Routine
 
     internal bool Ready(GameTime time)
     {
+        if (ranIn == time.FrameCount) return false;
         if (WaitingOn is { } other)
         {
             if (!other.IsDone) return false;

@@ -191,6 +191,37 @@ public class LifecycleTests
         Assert.True(routine.IsDone);
     }
 
+    sealed class FrameStarter : Component
+    {
+        public readonly List<long> Resumed = [];
+        public long StartedIn = -1;
+
+        protected internal override void Update()
+        {
+            if (StartedIn >= 0) return;
+            StartedIn = World.Time.FrameCount;
+            StartRoutine(Frames());
+        }
+
+        IEnumerator<Wait?> Frames()
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                yield return Wait.Frame;
+                Resumed.Add(World.Time.FrameCount);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_in_a_frame_hook_waits_a_whole_frame_before_it_goes_on()
+    {
+        using var t = new TestWorld();
+        var s = t.Scene.Add(new Node("S")).Add(new FrameStarter());
+        t.Frames(4);
+        Assert.Equal([s.StartedIn + 1, s.StartedIn + 2], s.Resumed);
+    }
+
     static class Counter
     {
         public static int Value;
