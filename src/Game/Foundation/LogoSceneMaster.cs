@@ -119,6 +119,8 @@ public sealed class LogoSceneMaster : Component, IMessageReceiver
                 logo.Color = Color.White.WithAlpha(MathF.Min(alpha, 1));
                 yield return Wait.Frame;
             }
+            // The fade-out starts from full, however far the last frame carried the fade-in past it.
+            alpha = 1;
             logo.Color = Color.White;
             // Not in the first frames, which are busy enough already.
             warmUpPictures?.SetActive(true);

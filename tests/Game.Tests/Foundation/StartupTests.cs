@@ -28,6 +28,23 @@ public class StartupTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_logo_fades_out_from_full_however_far_the_last_fade_in_frame_went()
+    {
+        using var game = GameDriver.Start();
+        // A fade of two and a half frames, so the fade-in's last step runs a fifth past full.
+        game.Need("SceneMaster").Get<LogoSceneMaster>()!.fadeInOutDelay = 2.5f * GameDriver.FrameSeconds;
+        var logo = game.Need("Logo").Get<Engine.UI.Image>()!;
+        var seen = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Frames();
+            seen.Add(logo.Alpha);
+        }
+        var fadeOut = seen.SkipWhile(a => a < 1).SkipWhile(a => a >= 1).Take(3);
+        Assert.Equal([0.6f, 0.2f, 0f], fadeOut, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
     [Theory]
     [InlineData("US", 0.0, 0.1)]
     [InlineData("", 2.0, 2.1)]
@@ -45,7 +62,7 @@ public class StartupTests
         Assert.Equal([StartupTimes.Managers, StartupTimes.Logo, StartupTimes.Country, StartupTimes.Adverts, StartupTimes.Loaded, StartupTimes.Shown],
             StartupTimes.Stages.Select(s => s.Stage));
         // Counted in frames of 1/60 s: the logo's 0.7 + 0.5 + 0.7 s, and the lookup's two seconds only without a code.
-        Assert.InRange(stages[StartupTimes.Logo], 1.89, 1.96);
+        Assert.InRange(stages[StartupTimes.Logo], 1.87, 1.96);
         Assert.InRange(stages[StartupTimes.Country], countryFrom, countryTo);
         var line = Assert.Single(game.Log.Entries, e => e.Message.StartsWith("Start-up:", StringComparison.Ordinal)).Message;
         Assert.Contains($"the lobby showed {stages.Values.Sum():0.00} s after launch", line);
