@@ -23,6 +23,9 @@ public class LocalizationTests
     [InlineData("Swedish", SupportLanguage.kEnglish)]
     [InlineData("Korean", SupportLanguage.kKorean)]
     [InlineData("Klingon", SupportLanguage.kEnglish)]
+    [InlineData("Chinese", SupportLanguage.kChineseSC)]
+    [InlineData("Chinese (Simplified)", SupportLanguage.kChineseSC)]
+    [InlineData("Chinese (Traditional)", SupportLanguage.kChineseTC)]
     public void The_first_start_speaks_the_devices_language_and_remembers_it(string device, SupportLanguage expected)
     {
         using var game = GameWith(device);
