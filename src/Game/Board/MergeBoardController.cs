@@ -45,15 +45,17 @@ public abstract class MergeBoardController<TSlot, TPiece> : TouchController
     protected static LogicDataManager Tables => LogicDataManager.Instance!;
     protected static bool CutScenePlaying => TimelineEvents.IsTimelinePlaying;
     protected static bool LevelUpPending => User?.CheckWillLevelUp() == true;
+    /// <summary>The level-up's orb is still on its way to the island.</summary>
+    protected static bool LevelUpOrbFlying => Popups.UILevelUpPopup.IsEXPAnimationPlaying;
 
     // ---- what each board decides --------------------------------------------------------------
 
     /// <summary>Something over the board takes the press.</summary>
     protected abstract bool Covered { get; }
     /// <summary>A press is refused and a held piece goes back.</summary>
-    protected virtual bool Blocked => CutScenePlaying || LevelUpPending;
-    /// <summary>A drag puts a held piece back.</summary>
-    protected virtual bool DragBlocked => CutScenePlaying;
+    protected static bool Blocked => CutScenePlaying || LevelUpPending || LevelUpOrbFlying;
+    /// <summary>A drag puts a held piece back; a level-up that comes due meanwhile lets it run.</summary>
+    protected static bool DragBlocked => CutScenePlaying || LevelUpOrbFlying;
     /// <summary>Whether a press on this piece takes hold of it.</summary>
     protected virtual bool CanHold(TPiece piece) => true;
     /// <summary>A piece dropped on a piece of another slot: merge or swap.</summary>

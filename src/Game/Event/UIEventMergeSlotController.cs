@@ -2,7 +2,6 @@ using Menagerie.Engine.Input;
 using Menagerie.Engine.Scenes;
 using Menagerie.Game.Board;
 using Menagerie.Game.Foundation;
-using Menagerie.Game.Popups;
 using Menagerie.Game.Profile;
 using Menagerie.Game.Tutorial;
 using Menagerie.Game.UI;
@@ -79,8 +78,6 @@ public sealed class UIEventMergeSlotController : MergeBoardController<UIEventMer
     public bool CheckUIPopup() => CheckCovered();
 
     protected override bool Covered => GUIManager.Instance is { } gui && gui.PopupController.GetCurrentEnablePopupCount() > 0;
-    protected override bool Blocked => base.Blocked || UILevelUpPopup.IsEXPAnimationPlaying;
-    protected override bool DragBlocked => base.DragBlocked || UILevelUpPopup.IsEXPAnimationPlaying;
 
     /// <summary>Equal levels below the top merge into the next; anything else swaps.</summary>
     protected override void DropOnto(UIEventMergeSlot source, UIEventMergeSlot target, UIEventMergeSlotComponent box, UIEventMergeSlotComponent resident)

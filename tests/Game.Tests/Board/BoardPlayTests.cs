@@ -126,18 +126,58 @@ public class BoardPlayTests
         Assert.Null(game.SlotAt(0).afterImageAnimal);
     }
 
-    [Fact]
-    public void While_a_level_up_is_due_the_board_lifts_nothing()
+    /// <summary>What holds the board back around a level-up: the level still due, or its orb on the way to the island.</summary>
+    public enum LevelUpHold { Due, OrbFlying }
+
+    static void Hold(LevelUpHold hold, bool on)
+    {
+        if (hold == LevelUpHold.Due) User.DestinedExp = on ? 1000 : 0;
+        else UILevelUpPopup.IsEXPAnimationPlaying = on;
+    }
+
+    [Theory]
+    [InlineData(LevelUpHold.Due)]
+    [InlineData(LevelUpHold.OrbFlying)]
+    public void While_a_level_up_is_due_or_its_orb_flies_the_board_lifts_nothing(LevelUpHold hold)
     {
         using var game = Lobby.With(board: [2, 2, 0]);
 
-        User.DestinedExp = 1000;
+        Hold(hold, true);
         game.Drag(game.Slot(0), game.Slot(2));
         Assert.Equal([2, 2, 0], game.Board.Take(3));
-        User.DestinedExp = 0;
+        Hold(hold, false);
 
         game.Drag(game.Slot(0), game.Slot(2));
         Assert.Equal([0, 2, 2], game.Board.Take(3));
+    }
+
+    [Theory]
+    [InlineData(LevelUpHold.Due, true)]
+    [InlineData(LevelUpHold.OrbFlying, false)]
+    public void A_level_up_coming_due_lets_a_running_drag_follow_the_finger_but_its_orb_puts_the_animal_back(LevelUpHold hold, bool follows)
+    {
+        using var game = Lobby.With(board: [2, 0, 0]);
+        var from = GameDriver.CenterOf(game.Slot(0));
+        var over = GameDriver.CenterOf(game.Slot(2));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(from));
+        game.Frames();
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from + new System.Numerics.Vector2(10, 0)));
+        game.Frames();
+
+        Hold(hold, true);
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(over));
+        game.Frames();
+        var lifted = game.SlotAt(0).slotComponent!;
+        Assert.Equal(follows, lifted.Node.Rect!.ContainsScreenPoint(over));
+        Assert.Equal(follows, game.Controller.isDragging);
+
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Up(over));
+        game.Frames(2);
+        Hold(hold, false);
+        Assert.Equal([2, 0, 0], game.Board.Take(3));
+        Assert.Equal(System.Numerics.Vector2.Zero, lifted.Node.Rect!.AnchoredPosition);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
