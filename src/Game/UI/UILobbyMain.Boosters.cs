@@ -38,6 +38,9 @@ public sealed partial class UILobbyMain
         GUIManager.Instance?.ShowTapEffect(buttonAutoTouch.Node, System.Numerics.Vector3.Zero, TapText(pay), false, Engine.Graphics.Color.White, pay.Critical);
     }
 
+    /// <summary>Auto merge's first choice: the first free bonus box on the board opens as if tapped; true if one did.</summary>
+    public bool OpenBonusBox() => slotController is { } board && AutoMerge.OpenBonusBox(board);
+
     UIEnduringAdButton? ButtonOf(BoosterKind kind) => kind switch
     {
         BoosterKind.GoldPerSecond => buttonGoldBonus,

@@ -90,8 +90,8 @@ public class BoardBoxTests
         int advertBelow = (int)Tables.GlobalValueDataStorage.GlobalValueData.SlotADAnimalBoxAdjustedGrade;
         int updates = 0;
         UIMergeSlotController.SlotListUpdated += () => updates++;
-        Place<UIAnimalBoxComponent>(game, 1, BoardItems.AnimalBoxPath, box => box.SetBox(isAd: false));
-        Place<UIAnimalBoxComponent>(game, 2, BoardItems.AnimalBoxPath, box => box.SetBox(isAd: true));
+        game.PlaceBonusBox(1, gold: false, isAd: false);
+        game.PlaceBonusBox(2, gold: false, isAd: true);
 
         game.Click(game.Slot(1));
         game.Click(game.Slot(2));
@@ -109,7 +109,7 @@ public class BoardBoxTests
     public void An_advert_gold_box_pays_once_its_advert_was_watched_and_not_for_a_second_tap()
     {
         using var game = Lobby.With(board: [10], wrapped: [0], level: 5);
-        Place<UIGoldBoxComponent>(game, 1, BoardItems.GoldBoxPath, box => box.SetBox(isAd: true));
+        game.PlaceBonusBox(1, gold: true, isAd: true);
         var coins = User.Coin;
 
         game.Click(game.Slot(1));
@@ -134,7 +134,7 @@ public class BoardBoxTests
         var price = Tables.AnimalDataStorage.GetPriceGold(grade, User.GetAnimalPurchasedCount(grade));
         price -= BigInteger.FloatMultiplication(price, User.GetPassiveValue(PassiveType.AnimalDiscount) * 0.01f);
         var pay = BigInteger.DoubleMultiplication(price, Tables.AnimalDataStorage.AnimalDataDict[10].SlotGoldBoxAdjustedGold);
-        Place<UIGoldBoxComponent>(game, 1, BoardItems.GoldBoxPath, box => box.SetBox(isAd: false));
+        game.PlaceBonusBox(1, gold: true, isAd: false);
         var coins = User.Coin;
 
         game.Click(game.Slot(1));
@@ -143,14 +143,5 @@ public class BoardBoxTests
 
         Assert.Equal(coins + pay, User.Coin);
         Assert.Equal(0, game.Board[1]);
-    }
-
-    static void Place<T>(GameDriver game, int slot, string path, Action<T> setUp) where T : UIMergeSlotComponent
-    {
-        var box = BoardItems.Take<T>(path)!;
-        box.SetID(typeof(T) == typeof(UIGoldBoxComponent) ? Type.GoldBox : Type.AnimalBox, 0, false);
-        setUp(box);
-        game.SlotAt(slot).SetModel(box);
-        game.Frames();
     }
 }

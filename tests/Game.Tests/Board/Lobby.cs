@@ -1,4 +1,5 @@
 using Menagerie.Engine.Platform;
+using Menagerie.Game.Board;
 using Menagerie.Game.Profile;
 using Menagerie.Playtest.Driver;
 using Menagerie.Playtest.Host;
@@ -31,4 +32,17 @@ static class Lobby
     }
 
     public static MemoryPreferenceStore Store(this GameDriver game) => game.Profile;
+
+    /// <summary>Drops a bonus box into a slot as the board's routine does: a gold or an animal box, free or for an advert.</summary>
+    public static UIBonusBoxComponent PlaceBonusBox(this GameDriver game, int slot, bool gold, bool isAd)
+    {
+        UIBonusBoxComponent box = gold
+            ? BoardItems.Take<UIGoldBoxComponent>(BoardItems.GoldBoxPath)!
+            : BoardItems.Take<UIAnimalBoxComponent>(BoardItems.AnimalBoxPath)!;
+        box.SetID(gold ? UIMergeSlotComponent.Type.GoldBox : UIMergeSlotComponent.Type.AnimalBox, 0, false);
+        box.SetBox(isAd);
+        game.SlotAt(slot).SetModel(box);
+        game.Frames();
+        return box;
+    }
 }

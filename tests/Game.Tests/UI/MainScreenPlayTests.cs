@@ -172,6 +172,43 @@ public class MainScreenPlayTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    // Bonus boxes by slot: g a gold box, a an animal box; upper case for the kind offered for an advert.
+    [InlineData("GA", new int[0])]
+    [InlineData("GAag", new[] { 2, 3 })]
+    [InlineData("gg", new[] { 0, 1 })]
+    public void Auto_merge_opens_free_bonus_boxes_one_at_a_time_in_slot_order_and_never_an_advert_box(string boxes, int[] opened)
+    {
+        using var game = Lobby.With(record: 9);
+        var placed = boxes.Select((kind, slot) => game.PlaceBonusBox(slot, gold: char.ToLowerInvariant(kind) == 'g', isAd: char.IsUpper(kind))).ToList();
+        List<int> Opened() => [.. placed.Select(static (box, slot) => box.isOpened ? slot : -1).Where(static slot => slot >= 0)];
+
+        for (int i = 0; i < opened.Length; i++)
+        {
+            Assert.True(Main.OpenBonusBox());
+            Assert.Equal(opened.Take(i + 1), Opened());
+        }
+        Assert.False(Main.OpenBonusBox());
+        Assert.Equal(opened, Opened());
+    }
+
+    [Fact]
+    public void Auto_merge_leaves_an_advert_box_merges_a_pair_and_then_buys_the_best_animal_still_sold_for_coins()
+    {
+        // A level whose next one is far off, so no level-up popup pauses the booster.
+        using var game = Lobby.With(board: [0, 3, 3], record: 6, level: 10, also: Coins(1_000_000));
+        var advertBox = game.PlaceBonusBox(0, gold: true, isAd: true);
+        int coinGrade = 6 - (int)LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.AnimalUnlockGoldLevel;
+        User.AutoMergeExpiredTime = CommonLogic.GetCurrentTime().AddMinutes(10);
+
+        Assert.True(game.WaitUntil(() => game.Board.Contains(4), 3), string.Join(",", game.Board));
+        Assert.DoesNotContain(3, game.Board);
+        Assert.True(game.WaitUntil(() => game.Board.Contains(coinGrade), 3), string.Join(",", game.Board));
+        Assert.False(advertBox.isOpened);
+        Assert.Equal(-1, game.Board[0]);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Meeting_a_new_grade_and_reaching_a_level_are_reported_as_milestones()
     {

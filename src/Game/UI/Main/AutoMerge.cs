@@ -28,7 +28,7 @@ public sealed class AutoMerge(UILobbyMain screen)
         cooldown -= deltaTime;
         if (cooldown > 0) return;
         cooldown = ConstValues.AutoMergeCooltime;
-        if (!OpenBonusBox(board) && !board.AutoMerge()) screen.AutoMergePurchaseAnimal();
+        if (!screen.OpenBonusBox() && !board.AutoMerge()) screen.AutoMergePurchaseAnimal();
     }
 
     /// <summary>Opens the first free box on the board as a tap would; advert boxes are left for the player.</summary>
