@@ -26,11 +26,12 @@ public sealed class UIReviewPopup : UIPopupBase
     /// </summary>
     public static bool IsDue()
     {
-        var prefs = World.Current.Preferences;
+        var user = UserManager.Instance!;
         var global = Data.LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData;
-        if (UserManager.Instance!.Level < global.RatePopupLevel || prefs.GetInt(ConstValues.key_reviewpopup, 0) != 0) return false;
-        return !long.TryParse(prefs.GetString(ConstValues.key_lastshowingreviewpopup, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out long declined)
-            || CommonLogic.GetCurrentTime() > new DateTime(declined).AddDays(1);
+        if (user.Level < global.RatePopupLevel || World.Current.Preferences.GetInt(ConstValues.key_reviewpopup, 0) != 0) return false;
+        // A day that is not a readable time counts as never declined.
+        return !user.TryReadTicks(ConstValues.key_lastshowingreviewpopup, out var declined)
+            || CommonLogic.GetCurrentTime() - declined > TimeSpan.FromDays(1);
     }
 
     public void OnClickOkayButton()

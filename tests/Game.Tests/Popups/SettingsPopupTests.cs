@@ -201,6 +201,44 @@ public class SettingsPopupTests
     }
 
     [Fact]
+    public void The_review_request_is_due_from_its_level_until_the_store_visit_and_not_within_a_day_of_a_decline()
+    {
+        using var game = Lobby.With();
+        int rateLevel = (int)LogicDataManager.Instance!.GlobalValueDataStorage.GlobalValueData.RatePopupLevel;
+        UserManager.Instance!.Level = rateLevel;
+        var prefs = game.World.Preferences;
+        var now = CommonLogic.GetCurrentTime();
+        static string Ticks(DateTime time) => time.Ticks.ToString(CultureInfo.InvariantCulture);
+        (string? Declined, int Visited, bool Due)[] cases =
+        [
+            (null, 0, true),
+            (null, 1, false),
+            (Ticks(now.Date), 0, false),
+            (Ticks(now.AddDays(-1).AddMinutes(1)), 0, false),
+            (Ticks(now.AddDays(-1).AddMinutes(-1)), 0, true),
+            (Ticks(now.AddDays(-3)), 1, false),
+            // Stored text that is no time at all counts as never declined.
+            ("soon", 0, true),
+            (long.MaxValue.ToString(CultureInfo.InvariantCulture), 0, true),
+            ("-5", 0, true),
+            (Ticks(DateTime.MaxValue), 0, false),
+        ];
+        foreach (var (declined, visited, due) in cases)
+        {
+            if (declined is null) prefs.DeleteKey(ConstValues.key_lastshowingreviewpopup);
+            else prefs.SetString(ConstValues.key_lastshowingreviewpopup, declined);
+            prefs.SetInt(ConstValues.key_reviewpopup, visited);
+            Assert.True(UIReviewPopup.IsDue() == due, $"declined {declined ?? "never"}, visited {visited}: expected due {due}");
+        }
+
+        prefs.DeleteKey(ConstValues.key_lastshowingreviewpopup);
+        prefs.SetInt(ConstValues.key_reviewpopup, 0);
+        UserManager.Instance!.Level = rateLevel - 1;
+        Assert.False(UIReviewPopup.IsDue());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_popup_that_has_answered_takes_no_more_input()
     {
         using var game = Lobby.With();
