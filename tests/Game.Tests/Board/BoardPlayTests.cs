@@ -98,17 +98,23 @@ public class BoardPlayTests
         Assert.Equal(System.Numerics.Vector2.Zero, game.SlotAt(1).slotComponent!.Node.Rect!.AnchoredPosition);
     }
 
+    /// <summary>Presses at a point and starts a drag from it, the finger still down.</summary>
+    static void Lift(GameDriver game, System.Numerics.Vector2 from)
+    {
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from));
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(from));
+        game.Frames();
+        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from + new System.Numerics.Vector2(10, 0)));
+        game.Frames();
+    }
+
     [Fact]
     public void A_dragged_animal_floats_above_the_board_and_its_matches_glow_until_it_is_dropped()
     {
         using var game = Lobby.With(board: [4, 2, 4, 0, 4]);
         var from = GameDriver.CenterOf(game.Slot(0));
         var over = GameDriver.CenterOf(game.Slot(3));
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from));
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(from));
-        game.Frames();
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from + new System.Numerics.Vector2(10, 0)));
-        game.Frames();
+        Lift(game, from);
 
         var lifted = game.SlotAt(0).slotComponent!;
         Assert.True(lifted.Node.LocalScale.X > 1);
@@ -159,11 +165,7 @@ public class BoardPlayTests
         using var game = Lobby.With(board: [2, 0, 0]);
         var from = GameDriver.CenterOf(game.Slot(0));
         var over = GameDriver.CenterOf(game.Slot(2));
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from));
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Down(from));
-        game.Frames();
-        game.World.Input.Enqueue(Engine.Input.InputEvent.Move(from + new System.Numerics.Vector2(10, 0)));
-        game.Frames();
+        Lift(game, from);
 
         Hold(hold, true);
         game.World.Input.Enqueue(Engine.Input.InputEvent.Move(over));
