@@ -97,10 +97,12 @@ public static class Bench
         double played = (options.WarmupFrames + options.Frames) * Step + options.UpdateSeconds;
         PlayFor(game, builder, renderer, 5 * 60 - played, options.DrawEvery);
         double early = ResidentMegabytes();
+        if (options.Breakdown) Console.Error.WriteLine($"bench: after five minutes: {MemoryParts()}");
         if (options.Hour)
         {
             PlayFor(game, builder, renderer, 55 * 60, options.DrawEvery);
             double late = ResidentMegabytes();
+            if (options.Breakdown) Console.Error.WriteLine($"bench: after an hour: {MemoryParts()}");
             Report("memory_mb", Math.Max(early, late), "0.0");
             Report("memory_growth", late / early);
         }
@@ -218,6 +220,21 @@ public static class Bench
         GC.Collect();
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    /// <summary>What the resident set is made of: the managed heap's share, and the rest of the process's mapped memory by kind.</summary>
+    static string MemoryParts()
+    {
+        var info = GC.GetGCMemoryInfo();
+        long anonymous = 0, files = 0;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("RssAnon:", StringComparison.Ordinal)) anonymous = Kilobytes(line);
+            else if (line.StartsWith("RssFile:", StringComparison.Ordinal)) files = Kilobytes(line);
+        return $"{ResidentMegabytes():0.0} MB resident ({anonymous / 1024.0:0.0} anonymous, {files / 1024.0:0.0} from files), "
+            + $"{GC.GetTotalMemory(false) / 1048576.0:0.0} MB managed in {info.TotalCommittedBytes / 1048576.0:0.0} MB committed, "
+            + $"{info.FragmentedBytes / 1048576.0:0.0} MB of it fragments";
+
+        static long Kilobytes(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     static double Median(double[] values) => Percentile(values, 0.5);
