@@ -11,7 +11,9 @@ namespace Menagerie.Desktop.Graphics;
 /// Draws one 3D pass: the clear, then opaque meshes grouped by look, material and mesh (unrigged copies of a mesh
 /// go in one instanced draw), the sea, the ground shadows, transparent meshes far to near, particles, and last
 /// the overlays over everything. A solid mesh faded by its tint (a creature stepping aside for a close-up) shows
-/// only its nearest surface, as a ghost of itself, not the solids it is made of one through another.
+/// only its nearest surface, as a ghost of itself, not the solids it is made of one through another. Meshes that
+/// cannot reach an open pixel are not sent at all, and the rasteriser is flushed every few thousand triangles, so
+/// that its threads shade what it has while the rest is sent.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -33,6 +35,12 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     const int FloatsPerInstance = (int)GpuMesh.InstanceStride / sizeof(float);
+    /// <summary>
+    /// Triangles sent between flushes. A software rasteriser holds a pass's triangles in bins until it is flushed and
+    /// only then shades them on its threads; flushing now and then lets them shade what is sent while this thread
+    /// prepares the rest.
+    /// </summary>
+    const int TrianglesPerFlush = 5000;
 
     readonly GL gl;
     readonly MeshCache meshes;
@@ -48,6 +56,7 @@ sealed unsafe class SceneRenderer : IDisposable
     long[] keys = new long[256];
     int[] order = new int[256];
     int instanceCapacity;
+    int unflushed;
 
     public SceneRenderer(GL gl, MeshCache meshes, QuadIndexBuffer quadIndices, RenderStats stats)
     {
@@ -86,8 +95,8 @@ sealed unsafe class SceneRenderer : IDisposable
         Clear(pass);
         cover.Paint(hidden, viewport, stats);
         runs.Clear();
-        if (pass.Meshes.Count > 0) DrawMeshes(pass, frame);
         var viewProj = pass.View * pass.Projection;
+        if (pass.Meshes.Count > 0) DrawMeshes(pass, frame, viewProj, viewport, clip, hidden);
         int water = First(Stage.Water), overlay = First(Stage.Overlay);
         Execute(pass, viewProj, 0, water);
         // The sky goes behind what is already drawn, so only the pixels left open pay for it.
@@ -153,8 +162,8 @@ sealed unsafe class SceneRenderer : IDisposable
         return id;
     }
 
-    /// <summary>Sorts the pass's meshes into runs and uploads their instance data in one go.</summary>
-    void DrawMeshes(SceneDraw pass, long frame)
+    /// <summary>Sorts the pass's meshes that can show into runs and uploads their instance data in one go.</summary>
+    void DrawMeshes(SceneDraw pass, long frame, in Matrix4x4 viewProj, RectF viewport, RectF clip, ReadOnlySpan<RectF> hidden)
     {
         var draws = CollectionsMarshal.AsSpan(pass.Meshes);
         int n = draws.Length;
@@ -172,6 +181,7 @@ sealed unsafe class SceneRenderer : IDisposable
             // A silhouette is the model's shape alone: no sea and no shadow on the ground.
             if (silhouette && d.Material.Shader is Shader.Shadow or Shader.Water) continue;
             if (pass.Light.NoShadows && d.Material.Shader == Shader.Shadow) continue;
+            if (!MeshCulling.MayShow(d, IsRigged(d, pass), pass.Bones, viewProj, viewport, clip, hidden)) continue;
             var stage = StageOf(d);
             long key = (long)stage << 60;
             // See-through meshes go strictly farthest first; the rest are grouped so that runs share their state.
@@ -193,7 +203,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             ref readonly var d = ref draws[order[k]];
             WriteInstance(k, d.World, d.Tint);
-            bool rigged = d.BoneCount > 0 && d.BoneOffset >= 0 && d.BoneOffset + d.BoneCount <= pass.Bones.Count;
+            bool rigged = IsRigged(d, pass);
             var look = LookOf(d.Material, silhouette);
             var stage = StageOf(d);
             bool mirrored = Mirrors(d.World);
@@ -235,6 +245,9 @@ sealed unsafe class SceneRenderer : IDisposable
         }
         fixed (float* p = instances) gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)bytes, p);
     }
+
+    static bool IsRigged(in MeshDraw d, SceneDraw pass) =>
+        d.BoneCount > 0 && d.BoneOffset >= 0 && d.BoneOffset + d.BoneCount <= pass.Bones.Count;
 
     static bool Mirrors(in Matrix4x4 m) =>
         m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31) < 0;
@@ -307,8 +320,17 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.DrawElementsInstanced(PrimitiveType.Triangles, run.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)run.Count);
             stats.DrawCalls++;
             stats.Triangles += (int)run.Mesh.IndexCount / 3 * run.Count;
+            HandOver((int)run.Mesh.IndexCount / 3 * run.Count);
         }
         gl.BindVertexArray(0);
+    }
+
+    void HandOver(int triangles)
+    {
+        unflushed += triangles;
+        if (unflushed < TrianglesPerFlush) return;
+        gl.Flush();
+        unflushed = 0;
     }
 
     void SetState(Stage stage)
