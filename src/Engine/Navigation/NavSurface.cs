@@ -29,7 +29,7 @@ public sealed class NavSurface : Component
     /// about one and a half times over (footprints are generous) and is settled exactly, every agent against every
     /// candidate, however large the biggest animal makes the grid's cells.
     /// </summary>
-    const int CandidateBudget = 16;
+    const int CandidateBudget = 8;
     const float CrowdedCover = 3;
 
     readonly record struct Range(int Cell, int From, int To);

@@ -23,8 +23,11 @@ public static class Bench
     const int LastIslandLevel = 36;
     /// <summary>The blocks each run of update steps is timed in.</summary>
     const int UpdateBlocks = 9;
-    /// <summary>Steps left untimed after the crowd is set aside or brought back, while it settles.</summary>
-    const int SettleSteps = 120;
+    /// <summary>
+    /// Steps left untimed after the crowd is set aside or brought back, while it settles: nine tenths coming back at
+    /// once stand on the others and all set off together, and that takes some seconds of game time to calm.
+    /// </summary>
+    const int SettleSteps = 600;
     /// <summary>A usual block runs this many times a crowded one's steps, so both last about as long.</summary>
     const int UsualBlockLength = 10;
 
