@@ -10,8 +10,14 @@ public sealed class ReservedAnimalDataList
 
     public List<ReservedAnimalData> reservedAnimalList { get; set; } = [];
 
-    /// <summary>The stored queue, or an empty one when there is none or it cannot be read.</summary>
-    public static ReservedAnimalDataList Load() => PlayerPrefsSerializer.GetData<ReservedAnimalDataList>(Key) ?? new ReservedAnimalDataList();
+    /// <summary>The stored queue, or an empty one when there is none or it cannot be read; a missing list or entry counts as none.</summary>
+    public static ReservedAnimalDataList Load()
+    {
+        var queue = PlayerPrefsSerializer.GetData<ReservedAnimalDataList>(Key) ?? new ReservedAnimalDataList();
+        queue.reservedAnimalList ??= [];
+        queue.reservedAnimalList.RemoveAll(static r => r is null);
+        return queue;
+    }
 
     public int GetCount() => reservedAnimalList.Count;
 

@@ -67,6 +67,25 @@ public class ProfileTests
         Assert.Equal(PrefValue.Of(30), game.Profile.Committed["lastenablemodelid"]);
     }
 
+    [Fact]
+    public void A_waiting_queue_stored_without_its_list_or_with_empty_places_loads_and_keeps_what_it_holds()
+    {
+        using var game = Lobby();
+        var row = LogicDataManager.Instance!.AnimalDataStorage.AnimalDataDict[3];
+        foreach (var stored in new List<ReservedAnimalData>?[] { null, [null!, new ReservedAnimalData { animalData = row }, null!] })
+        {
+            PlayerPrefsSerializer.SetData(ReservedAnimalDataList.Key, new ReservedAnimalDataList { reservedAnimalList = stored! });
+            var queue = ReservedAnimalDataList.Load();
+            Assert.Equal([.. stored?.Where(r => r is not null).Select(r => r.animalData!.ID) ?? []], queue.reservedAnimalList.Select(r => r.animalData!.ID));
+
+            game.Profile.Commit();
+            game.Restart();
+            game.WaitForLobby();
+            game.Frames(120);
+            Assert.Empty(game.Errors);
+        }
+    }
+
     static int LogicDataManagerTopGrade()
     {
         using var probe = GameDriver.Start(new DriverOptions { SeenIntro = true });
