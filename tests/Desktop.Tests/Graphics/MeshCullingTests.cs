@@ -6,11 +6,12 @@ using Menagerie.Engine.Scenes;
 
 namespace Menagerie.Desktop.Tests.Graphics;
 
+/// <summary>What the 3D pass leaves out before drawing, tried against the pixels the mesh's triangles would cover.</summary>
 public sealed class MeshCullingTests
 {
-    const int W = GlFixture.Width, H = GlFixture.Height;
     static readonly RectF Screen = new(0, 0, W, H);
     static readonly RectF Board = new(0, 0, W, H / 2f);
+    const int W = GlFixture.Width, H = GlFixture.Height;
 
     [Theory]
     [InlineData(0f, 0f, 0f, true)] // before the camera
