@@ -24,6 +24,13 @@ public static class AnimalModels
 
     public static IEnumerable<Species> Everyone => Roster.Concat(Fairies.All);
 
+    /// <summary>
+    /// The creatures worth building behind the logo: one of each body plan compiles the code they all run, and
+    /// the others' meshes take a millisecond or two when they first come, instead of memory for the whole run.
+    /// </summary>
+    public static bool WorthWarming(string templatePath) =>
+        !Everyone.Any(s => TemplatePath(s) == templatePath) || Everyone.GroupBy(static s => s.Plan).Any(g => TemplatePath(g.First()) == templatePath);
+
     public static string TemplatePath(Species s) => s.Plan == Plan.Sprite ? "Fairy/" + s.Prefab : "3D/" + s.Prefab;
 
     public static void Register(Templates templates)

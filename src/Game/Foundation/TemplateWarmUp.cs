@@ -1,4 +1,3 @@
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Routines;
 using Menagerie.Engine.Scenes;
 
@@ -7,9 +6,8 @@ namespace Menagerie.Game.Foundation;
 /// <summary>
 /// Builds every template once behind the logo, a few a frame, and throws the trees away: the first popup, creature
 /// or screen of the run then finds its code compiled, its meshes made and its layout worked out, instead of paying
-/// for them in the frame it appears. With <see cref="PictureDetail"/> each model is also brought to the detail its
-/// portraits and close-ups are drawn at, which otherwise cost the frame of a creature's first picture (an album
-/// page, a new friend) several milliseconds each; every creature's meshes at both details take a few megabytes.
+/// for them in the frame it appears. Close-up detail is left to the first close-up: its code is the crowd's, and
+/// the finer meshes of every creature would stay in memory for the whole run.
 /// </summary>
 public sealed class TemplateWarmUp : Component
 {
@@ -17,10 +15,8 @@ public sealed class TemplateWarmUp : Component
     const int MostPerFrame = 6;
     const double MillisecondsPerFrame = 6;
 
-    readonly List<IDetailLevel> details = [];
-
-    /// <summary>Whether each model is also brought to picture detail, as its first portrait or close-up will.</summary>
-    public bool PictureDetail { get; set; }
+    /// <summary>Which templates to build; every one when unset.</summary>
+    public Func<string, bool>? Include { get; set; }
     public int Built { get; private set; }
     public bool Done { get; private set; }
 
@@ -33,7 +29,7 @@ public sealed class TemplateWarmUp : Component
         var clock = World.Platform.Clock;
         long frameStart = clock.GetTimestamp();
         int thisFrame = 0;
-        foreach (var path in World.Templates.Paths.ToList())
+        foreach (var path in World.Templates.Paths.Where(p => Include?.Invoke(p) != false).ToList())
         {
             if (thisFrame == MostPerFrame || clock.GetElapsedTime(frameStart).TotalMilliseconds > MillisecondsPerFrame)
             {
@@ -42,12 +38,7 @@ public sealed class TemplateWarmUp : Component
                 thisFrame = 0;
             }
             thisFrame++;
-            if (World.Templates.Find(path)?.Build() is not { } built) continue;
-            Built++;
-            if (!PictureDetail) continue;
-            details.Clear();
-            built.GetAllInChildren(details, includeInactive: true);
-            foreach (var d in details) d.Detail = 1;
+            if (World.Templates.Find(path)?.Build() is not null) Built++;
         }
         Done = true;
     }

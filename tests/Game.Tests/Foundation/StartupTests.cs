@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Menagerie.Content.Animals;
-using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Input;
 using Menagerie.Game.Foundation;
 using Menagerie.Playtest.Driver;
@@ -56,15 +54,8 @@ public class StartupTests
         var warmUp = game.Need("SceneMaster").Get<TemplateWarmUp>()!;
         Assert.True(game.WaitUntil(() => SceneManager.Instance is { IsLoading: true }, 6));
         Assert.True(warmUp.Done);
-        Assert.Equal(game.World.Templates.Paths.Count(), warmUp.Built);
-        // Every creature's picture meshes were made behind the logo too: a portrait drawn from now on finds them made.
-        int madeBefore = new Mesh("mark", [], [], [], [], []).Id;
-        foreach (var species in AnimalModels.Everyone)
-        {
-            var model = game.World.Templates.Find(AnimalModels.TemplatePath(species))!.Build();
-            model.Get<CreatureProfile>()!.Detail = AnimalModels.PictureDetail;
-            Assert.True(model.GetInChildren<MeshRenderer>()!.Mesh!.Id < madeBefore, species.Prefab);
-        }
+        Assert.Equal(game.World.Templates.Paths.Count(warmUp.Include ?? (_ => true)), warmUp.Built);
+        Assert.InRange(warmUp.Built, 100, game.World.Templates.Paths.Count() - 1);
 
         game.WaitForLobby();
         var stages = StartupTimes.Stages.ToDictionary(s => s.Stage, s => s.Seconds);
