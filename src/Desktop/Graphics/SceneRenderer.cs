@@ -319,8 +319,9 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             gl.DrawElementsInstanced(PrimitiveType.Triangles, run.Mesh.IndexCount, DrawElementsType.UnsignedInt, null, (uint)run.Count);
             stats.DrawCalls++;
-            stats.Triangles += (int)run.Mesh.IndexCount / 3 * run.Count;
-            HandOver((int)run.Mesh.IndexCount / 3 * run.Count);
+            int triangles = (int)run.Mesh.IndexCount / 3 * run.Count;
+            stats.Triangles += triangles;
+            HandOver(triangles);
         }
         gl.BindVertexArray(0);
     }
