@@ -37,7 +37,8 @@ public static class AnimalModels
     {
         var meshes = new CreatureMeshes();
         foreach (var species in Everyone)
-            templates.Add(TemplatePath(species), () => Islands.IslandLife.Equip(Build(species, meshes, CrowdDetail), species));
+            templates.Add(TemplatePath(species), () => Islands.IslandLife.Equip(Build(species, meshes, CrowdDetail), species),
+                () => meshes.Prepare(species, CrowdDetail, PictureDetail));
     }
 
     /// <summary>A fresh creature, fully wired, at a detail.</summary>

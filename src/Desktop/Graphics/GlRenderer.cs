@@ -48,7 +48,11 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
     /// The time the frames show, which the atlases age their pictures by; wall-clock time when left out. A run that
     /// plays faster than real time passes its own clock, so pictures are let go as they would be on screen.
     /// </param>
-    public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene, Func<double>? seconds = null)
+    /// <param name="preparePortrait">
+    /// Begins building a portrait's model on a worker thread; the portrait is drawn once that is complete, and a
+    /// portrait whose model is ready at once (or without this) is drawn as soon as it is asked for.
+    /// </param>
+    public GlRenderer(GL gl, ITextRaster text, Func<Sprite, SceneDraw?> portraitScene, Func<double>? seconds = null, Func<Sprite, Task>? preparePortrait = null)
     {
         this.gl = gl;
         if (seconds is null)
@@ -63,7 +67,7 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
         quadIndices = new QuadIndexBuffer(gl);
         scene = new SceneRenderer(gl, meshes, quadIndices, Stats);
         quads = new QuadRenderer(gl, quadIndices);
-        portraits = new PortraitRenderer(gl, portraitScene, samples >= 2 ? samples : 0) { Scene = scene };
+        portraits = new PortraitRenderer(gl, portraitScene, preparePortrait, samples >= 2 ? samples : 0) { Scene = scene };
         textures = new QuadTextures(gl, text, portraits, Stats);
         if (samples >= 2) multisampled = new Framebuffer(gl, samples);
         readback = new Framebuffer(gl, 0);

@@ -53,15 +53,17 @@ sealed unsafe class PortraitRenderer : IDisposable
 
     readonly GL gl;
     readonly Func<Sprite, SceneDraw?> resolve;
+    readonly Func<Sprite, Task>? prepare;
     readonly Framebuffer multisampled, resolved;
     readonly GlProgram outline;
     readonly int source, texel, radius, ink, extent;
     readonly uint vao, pageFbo;
 
-    public PortraitRenderer(GL gl, Func<Sprite, SceneDraw?> resolve, int samples)
+    public PortraitRenderer(GL gl, Func<Sprite, SceneDraw?> resolve, Func<Sprite, Task>? prepare, int samples)
     {
         this.gl = gl;
         this.resolve = resolve;
+        this.prepare = prepare;
         multisampled = new Framebuffer(gl, samples);
         resolved = new Framebuffer(gl, 0, textured: true);
         outline = new GlProgram(gl, "portrait outline", Vertex, Fragment);
@@ -78,6 +80,9 @@ sealed unsafe class PortraitRenderer : IDisposable
     /// <summary>Set by the renderer once its 3D pass exists, since the two are made together.</summary>
     public SceneRenderer? Scene { get; set; }
     public long Frame { get; set; }
+
+    /// <summary>Begins building the sprite's model off the frame; it can be drawn quickly once this is complete.</summary>
+    public Task Prepare(Sprite sprite) => prepare?.Invoke(sprite) ?? Task.CompletedTask;
 
     /// <summary>Draws the sprite's model into the entry, at <paramref name="scale"/> pixels per sprite unit.</summary>
     public bool Render(Sprite sprite, AtlasEntry entry, float scale)

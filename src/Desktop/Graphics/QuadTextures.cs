@@ -12,7 +12,7 @@ namespace Menagerie.Desktop.Graphics;
 /// at the scale they are drawn. When a frame has spent its rasterising budget, a picture already cached at a
 /// nearby scale stands in until a later frame draws the exact one; a picture with no stand-in waits for a later
 /// frame, so a screen full of new pictures (an album of portraits) fills in over a few frames instead of stopping
-/// one. A model portrait on its way through sizes (a popup opening) is shown at a size it has already until it
+/// one. A model portrait waits, the same way, while its model's meshes are built on a worker thread, and one on its way through sizes (a popup opening) is shown at a size it has already until it
 /// holds one size. A quad that its clip hides entirely is never rasterised.
 /// </summary>
 sealed class QuadTextures : IDisposable
@@ -36,6 +36,8 @@ sealed class QuadTextures : IDisposable
     // shrinks through sizes (a popup opening), a size drawn already stands in until one size is asked two frames running.
     readonly Dictionary<(int Sprite, int Bucket), long> portraitAsked = [];
     readonly List<(int, int)> portraitsForgotten = [];
+    // Models being built on worker threads for portraits that wait for them.
+    readonly List<Task> modelsBuilding = [];
     long frame;
 
     public QuadTextures(GL gl, ITextRaster textRaster, PortraitRenderer portraits, RenderStats stats, int pageSize = 2048)
@@ -51,8 +53,14 @@ sealed class QuadTextures : IDisposable
     public int TextPages => texts.PageCount;
     public int CachedTexts => texts.Count;
 
-    /// <summary>Waits for the vector pictures being drawn on worker threads.</summary>
-    public void WaitForPictures() => svg.WaitForPending();
+    /// <summary>Waits for the vector pictures being drawn, and the portraits' models being built, on worker threads.</summary>
+    public void WaitForPictures()
+    {
+        svg.WaitForPending();
+        // A build that failed fails again on this thread when its portrait is drawn, and is reported there.
+        foreach (var task in modelsBuilding) task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        modelsBuilding.Clear();
+    }
 
     /// <summary>Starts a frame of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void BeginFrame(double now, int width, int height)
@@ -67,6 +75,7 @@ sealed class QuadTextures : IDisposable
         sprites.Sweep(now);
         texts.Sweep(now);
         svg.Sweep(now);
+        modelsBuilding.RemoveAll(static t => t.IsCompleted);
     }
 
     bool OverBudget => spentTicks > BudgetMilliseconds * TicksPerMillisecond;
@@ -95,6 +104,13 @@ sealed class QuadTextures : IDisposable
         AtlasEntry? entry = null;
         if (s.Source == SpriteSource.Model)
         {
+            var model = portraits.Prepare(s);
+            if (!model.IsCompleted)
+            {
+                if (!modelsBuilding.Contains(model)) modelsBuilding.Add(model);
+                spentTicks += Stopwatch.GetTimestamp() - start;
+                return Defer(Nearby(sprites, s.Id, bucket, now));
+            }
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             if (!portraits.Render(s, entry, k)) entry = null;
         }

@@ -33,7 +33,10 @@ public static class DesktopMedia
         canvas.DrawPicture(picture);
     });
 
-    /// <summary>The renderer for a world: model portraits are drawn from that world's templates, and pictures age by its unscaled clock.</summary>
+    /// <summary>
+    /// The renderer for a world: model portraits are drawn from that world's templates, whose meshes are built on
+    /// worker threads first, and pictures age by its unscaled clock.
+    /// </summary>
     public static GlRenderer CreateRenderer(GL gl, World world) =>
-        new(gl, Text, sprite => PortraitScene.Build(world, sprite), () => world.Time.UnscaledNow);
+        new(gl, Text, sprite => PortraitScene.Build(world, sprite), () => world.Time.UnscaledNow, sprite => PortraitScene.Prepare(world, sprite));
 }

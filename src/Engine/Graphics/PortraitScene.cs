@@ -8,6 +8,10 @@ public static class PortraitScene
 {
     const float FieldOfView = 28;
 
+    /// <summary>Begins building the portrait's model off the frame; see <see cref="Template.Prepare"/>.</summary>
+    public static Task Prepare(World world, Sprite sprite) =>
+        sprite.Portrait is { } portrait && world.Resources.LoadTemplate(portrait.TemplatePath) is { } template ? template.Prepare() : Task.CompletedTask;
+
     public static SceneDraw? Build(World world, Sprite sprite)
     {
         if (sprite.Portrait is not { } portrait || world.Resources.LoadTemplate(portrait.TemplatePath) is not { } template) return null;

@@ -1,7 +1,7 @@
 namespace Menagerie.Engine.Scenes;
 
 /// <summary>A resource that builds a fresh, fully wired node tree each time it is instantiated.</summary>
-public sealed class Template(string path, Func<Node> build)
+public sealed class Template(string path, Func<Node> build, Func<Task>? prepare = null)
 {
     public string Path { get; } = path;
 
@@ -14,4 +14,10 @@ public sealed class Template(string path, Func<Node> build)
         node.Name = Name;
         return node;
     }
+
+    /// <summary>
+    /// Begins on a worker thread the costly part of building this template at any detail (its meshes), and gives
+    /// that work; it is complete once building would be quick, and always for a template with nothing to begin.
+    /// </summary>
+    public Task Prepare() => prepare?.Invoke() ?? Task.CompletedTask;
 }

@@ -5,9 +5,10 @@ public sealed class Templates
 {
     readonly Dictionary<string, Template> byPath = [];
 
-    public Templates Add(string path, Func<Node> build)
+    /// <param name="prepare">Begins off the frame what building costs most; see <see cref="Template.Prepare"/>.</param>
+    public Templates Add(string path, Func<Node> build, Func<Task>? prepare = null)
     {
-        byPath[path] = new Template(path, build);
+        byPath[path] = new Template(path, build, prepare);
         return this;
     }
 

@@ -73,6 +73,36 @@ public class ModelTests
         Assert.InRange(total, 81 * 150, 35000);
     }
 
+    /// <summary>
+    /// A template's meshes begun on worker threads are the ones its builds then use: the island asking for one while
+    /// it is still being built waits for that build instead of making a second mesh.
+    /// </summary>
+    [Fact]
+    public async Task Meshes_prepared_off_the_frame_are_the_ones_the_template_builds_with()
+    {
+        var templates = new Templates();
+        AnimalModels.Register(templates);
+        var paths = new[] { "3D/frog", "3D/dragon", "3D/sea_serpent", "Fairy/Fairy_2" };
+        var preparing = paths.Select(p => templates.Find(p)!.Prepare()).ToList();
+        // Built on this thread and on the pool at once, while those builds run.
+        var crowd = paths.AsParallel().Select(p => templates.Find(p)!.Build().Need<CreatureProfile>()).ToList();
+        await Task.WhenAll(preparing);
+
+        static MeshRenderer Model(Node root) => root.GetInChildren<MeshRenderer>()!;
+        foreach (var (path, profile) in paths.Zip(crowd))
+        {
+            Assert.True(templates.Find(path)!.Prepare().IsCompleted, path);
+            var again = templates.Find(path)!.Build();
+            var renderer = Model(again);
+            Assert.Same(Model(profile.Node).Mesh, renderer.Mesh);
+            var coarse = renderer.Mesh;
+            again.Need<CreatureProfile>().Detail = AnimalModels.PictureDetail;
+            Assert.NotSame(coarse, renderer.Mesh);
+            profile.Detail = AnimalModels.PictureDetail;
+            Assert.Same(renderer.Mesh, Model(profile.Node).Mesh);
+        }
+    }
+
     [Fact]
     public void All_four_kinds_of_special_action_are_in_use_and_flyers_are_the_right_ones()
     {

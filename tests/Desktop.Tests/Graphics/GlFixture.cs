@@ -14,7 +14,8 @@ public sealed class GlFixture : IDisposable
     public GlFixture()
     {
         surface = thread.Run(() => new OffscreenSurface(Width, Height));
-        Renderer = thread.Run(() => new GlRenderer(surface.Gl, Text, sprite => Portraits?.Invoke(sprite)));
+        Renderer = thread.Run(() => new GlRenderer(surface.Gl, Text, sprite => Portraits?.Invoke(sprite), null,
+            sprite => PreparePortraits?.Invoke(sprite) ?? Task.CompletedTask));
     }
 
     internal GlRenderer Renderer { get; }
@@ -22,6 +23,8 @@ public sealed class GlFixture : IDisposable
     internal FakeTextRaster Text { get; } = new();
     /// <summary>What a model portrait shows, set by the test that draws one.</summary>
     internal Func<Sprite, SceneDraw?>? Portraits { get; set; }
+    /// <summary>The building of a portrait's model, set by the test that waits for one.</summary>
+    internal Func<Sprite, Task>? PreparePortraits { get; set; }
     public string Description => thread.Run(() => $"{surface.Driver}: {surface.GlRenderer} {surface.GlVersion}");
 
     /// <summary>

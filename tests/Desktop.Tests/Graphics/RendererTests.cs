@@ -464,6 +464,40 @@ public sealed class RendererTests(GlFixture gl)
         Assert.True(frame.Near(160, 160, Color.White, 0.05f), $"the settled portrait {frame.At(160, 160)}");
     }
 
+    [Fact]
+    public void A_portrait_waits_for_its_model_to_be_built_off_the_frame_and_a_still_waits_for_the_build()
+    {
+        var ball = new MeshBuilder().Sphere(Vector3.Zero, 1, Color.White).Build("ball");
+        int rendered = 0;
+        var building = new TaskCompletionSource();
+        gl.Portraits = sprite =>
+        {
+            rendered++;
+            return Portrait(ball);
+        };
+        gl.PreparePortraits = _ => building.Task;
+        var portrait = new Sprite("ball being built", SpriteSource.Model, new Vector2(60, 60)) { Portrait = new("ball", default, 4, Black) };
+        var list = Frames.New();
+        list.Add(Frames.Rect(new RectF(100, 100, 120, 120), Color.White, QuadKind.Sprite, portrait, scale: 2));
+
+        var deferred = gl.Run(() =>
+        {
+            gl.Renderer.Render(list);
+            gl.Renderer.Render(list);
+            return gl.Renderer.Stats.Deferred;
+        });
+        Assert.Equal((0, 1), (rendered, deferred));
+
+        // Finished on another thread while the still waits for it.
+        _ = Task.Delay(50).ContinueWith(_ => building.SetResult(), TaskScheduler.Default);
+        var frame = gl.Draw(list);
+        gl.Portraits = null;
+        gl.PreparePortraits = null;
+
+        Assert.Equal(1, rendered);
+        Assert.True(frame.Near(160, 160, Color.White, 0.05f), $"the portrait {frame.At(160, 160)}");
+    }
+
     /// <summary>
     /// See-through meshes are drawn farthest first, however close together they stand, a mirrored one as well: a
     /// half-clear green box just behind a half-clear red one shows red over green.
