@@ -12,6 +12,9 @@ public sealed class CreatureMeshes
     readonly Dictionary<(string, int), Lazy<(Mesh Mesh, Rig Rig, Anatomy Anatomy)>> built = [];
     readonly Dictionary<(string, int), Task> preparing = [];
     readonly Lock gate = new();
+    // Two builds at a time: a screen of new creatures (the album) asks for dozens at once, and what every build
+    // under way holds is copied at each collection while the game's frame waits. Two keep up with the album.
+    readonly TaskFactory workers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
 
     public (Mesh Mesh, Rig Rig, Anatomy Anatomy) Get(Species species, float detail) => Entry(species, detail).Value;
 
@@ -42,7 +45,7 @@ public sealed class CreatureMeshes
                 return Task.CompletedTask;
             }
             if (!preparing.TryGetValue(key, out var task))
-                preparing[key] = task = Task.Run(() => _ = entry.Value);
+                preparing[key] = task = workers.StartNew(() => _ = entry.Value);
             return task;
         }
     }

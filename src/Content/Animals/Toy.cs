@@ -25,11 +25,14 @@ public sealed class Toy
     readonly float size;
     readonly Vector3[] pivots = new Vector3[Bone.Count];
 
-    public Toy(float detail, float size)
+    /// <summary>A toy drawing into <paramref name="mesh"/>, set to this toy's detail and size.</summary>
+    public Toy(MeshBuilder mesh, float detail, float size)
     {
         this.detail = detail;
         this.size = size;
-        mesh = new MeshBuilder(detail) { Transform = Matrix4x4.CreateScale(size) };
+        this.mesh = mesh;
+        mesh.Detail = detail;
+        mesh.Transform = Matrix4x4.CreateScale(size);
     }
 
     public float Detail => detail;

@@ -20,6 +20,11 @@ public sealed class CreatureFit : Component
     public const float SmallestHeight = 0.44f, NewestHeight = 0.9f, LargestHeight = 0.74f;
     /// <summary>Model sizes run from about 0.45 (the youngest friends) to 1.3 (the largest grades).</summary>
     const float SizeFrom = 0.45f, SizeTo = 1.3f;
+    /// <summary>
+    /// No creature's footprint is wider than this, in world units, even at the newest grade's height: each island makes
+    /// its walks ready for it as it loads. The crocodile's, the widest, measures 1.07.
+    /// </summary>
+    public const float WidestRadius = 1.1f;
     const float WalkShare = 0.6f, ActionReach = 3, ScatterReach = 4;
     const float FlyFrom = 0.55f, FlyTo = 1.05f, FairyFlyFrom = 0.9f, FairyFlyTo = 1.3f;
 
@@ -60,8 +65,7 @@ public sealed class CreatureFit : Component
 
         if (Node.Get<NavAgent>() is { } agent)
         {
-            // A circle of the body's footprint: long, narrow animals may brush past each other end to end.
-            agent.Radius = 0.5f * MathF.Sqrt(profile.BodyLength * profile.Width) * scale;
+            agent.Radius = FootprintRadius(profile, WorldHeight);
             agent.SnapDistance = 0.05f;
         }
         if (Node.Get<AnimalAIComponent>() is { } ai)
@@ -97,6 +101,13 @@ public sealed class CreatureFit : Component
             fairy.adjustCameraPosition = profile.CloseUpOffset * parent / worldScale;
         }
     }
+
+    /// <summary>
+    /// The radius of a creature's footprint, in world units, when it stands <paramref name="worldHeight"/> tall: a circle
+    /// of its body's area, so long, narrow animals may brush past each other end to end.
+    /// </summary>
+    public static float FootprintRadius(CreatureProfile profile, float worldHeight) =>
+        0.5f * MathF.Sqrt(profile.BodyLength * profile.Width) * worldHeight / MathF.Max(profile.Height, 1e-4f);
 
     float TargetHeight()
     {

@@ -289,7 +289,7 @@ internal sealed class IslandSketch
 
         var ground = root.AddChild(new Node("Ground"));
         ground.Add(new MeshRenderer { Mesh = BuildGround(), Material = IslandMaterials.Ground });
-        ground.Add(new NavSurface { Area = area });
+        ground.Add(new NavSurface { Area = area, PreparedRadius = CreatureFit.WidestRadius });
 
         if (Scenery.TriangleCount > 0)
             root.AddChild(new Node("Scenery")).Add(new MeshRenderer { Mesh = Scenery.Build($"Island{Number}.Scenery") });

@@ -12,18 +12,20 @@ namespace Menagerie.Desktop.Graphics;
 /// at the scale they are drawn. When a frame has spent its rasterising budget, a picture already cached at a
 /// nearby scale stands in until a later frame draws the exact one; a picture with no stand-in waits for a later
 /// frame, so a screen full of new pictures (an album of portraits) fills in over a few frames instead of stopping
-/// one. A model portrait waits, the same way, while its model's meshes are built on a worker thread, and one on its way through sizes (a popup opening) is shown at a size it has already until it
-/// holds one size. A quad that its clip hides entirely is never rasterised.
+/// one. A model portrait waits, the same way, while its model's meshes are built on a worker thread, and one on its
+/// way through sizes (a popup opening) is shown at a size it has already until it holds one size. A quad that its
+/// clip hides entirely is never rasterised.
 /// </summary>
 sealed class QuadTextures : IDisposable
 {
     /// <summary>
-    /// Rasterising a frame may start while it has spent less than this. A portrait costs a whole model drawn, 2 to
-    /// 9 ms, so one more may still run past it: with 6 ms the album's first frame, itself 12 ms, took 28 to 32.
+    /// What a frame may spend rasterising. A picture starts only if what the last ones of its kind cost still fits,
+    /// or while the frame has spent under a quarter of this, so one dearer than the whole budget (a portrait costs a
+    /// whole model drawn, 2 to 9 ms) still gets its turn early in a frame rather than on top of a full one.
     /// </summary>
     const double BudgetMilliseconds = 4;
+    static readonly long BudgetTicks = (long)(BudgetMilliseconds * Stopwatch.Frequency / 1000);
     const int MinPageSize = 1024;
-    static readonly double TicksPerMillisecond = Stopwatch.Frequency / 1000.0;
 
     readonly AtlasCache<(int Sprite, int Bucket)> sprites;
     readonly AtlasCache<(TextLayout Layout, int Bucket)> texts;
@@ -32,6 +34,8 @@ sealed class QuadTextures : IDisposable
     readonly PortraitRenderer portraits;
     readonly RenderStats stats;
     long spentTicks;
+    // What a text and a portrait have cost lately, as running averages.
+    long textTicks, portraitTicks;
     // The frame each portrait size was last asked for: a portrait costs a whole model drawn, so while a quad grows or
     // shrinks through sizes (a popup opening), a size drawn already stands in until one size is asked two frames running.
     readonly Dictionary<(int Sprite, int Bucket), long> portraitAsked = [];
@@ -78,7 +82,9 @@ sealed class QuadTextures : IDisposable
         modelsBuilding.RemoveAll(static t => t.IsCompleted);
     }
 
-    bool OverBudget => spentTicks > BudgetMilliseconds * TicksPerMillisecond;
+    bool Affords(long expectedTicks) => spentTicks < BudgetTicks / 4 || spentTicks + expectedTicks <= BudgetTicks;
+
+    static void Learn(ref long estimate, long ticks) => estimate = estimate == 0 ? ticks : (3 * estimate + ticks) / 4;
 
     public AtlasEntry? Resolve(in Quad q, double now, float width, float height) => Hidden(q, width, height) ? null : q.Kind switch
     {
@@ -94,7 +100,7 @@ sealed class QuadTextures : IDisposable
         // Huge pictures are drawn at the largest scale a page holds and magnified from there.
         while (bucket > -40 && MathF.Max(s.Size.X, s.Size.Y) * ScaleBucket.Scale(bucket) > sprites.MaxSide) bucket--;
         if (sprites.TryGet((s.Id, bucket), now, out var hit)) return hit;
-        if (OverBudget) return Defer(Nearby(sprites, s.Id, bucket, now));
+        if (!Affords(0)) return Defer(Nearby(sprites, s.Id, bucket, now));
         if (s.Source == SpriteSource.Model && !PortraitSizeHeld(s.Id, bucket) && Nearby(sprites, s.Id, bucket, now) is { } standIn)
             return Defer(standIn);
 
@@ -111,21 +117,27 @@ sealed class QuadTextures : IDisposable
                 spentTicks += Stopwatch.GetTimestamp() - start;
                 return Defer(Nearby(sprites, s.Id, bucket, now));
             }
+            if (!Affords(portraitTicks)) return Defer(Nearby(sprites, s.Id, bucket, now));
             entry = sprites.Allocate((s.Id, bucket), w, h, now);
             if (!portraits.Render(s, entry, k)) entry = null;
+            Learn(ref portraitTicks, Stopwatch.GetTimestamp() - start);
         }
-        else if (!svg.TryTake(s, w, h, now, out var rgba))
+        else if (!svg.TryTake(s, w, h, now, out var drawn))
         {
             // Drawn on a worker thread meanwhile; a nearby size stands in, or nothing until it is ready.
             spentTicks += Stopwatch.GetTimestamp() - start;
             return Defer(Nearby(sprites, s.Id, bucket, now));
         }
-        else if (rgba is not null)
+        else if (drawn is not null)
         {
-            entry = sprites.Allocate((s.Id, bucket), w, h, now);
-            sprites.Upload(entry, rgba);
-            entry.Opacity = PieceOpacity.Of(s, w, h, rgba);
-            entry.Ink = PictureInk.Of(rgba, w, h);
+            using (drawn)
+            {
+                var rgba = drawn.GetPixelSpan();
+                entry = sprites.Allocate((s.Id, bucket), w, h, now);
+                sprites.Upload(entry, rgba);
+                entry.Opacity = PieceOpacity.Of(s, w, h, rgba);
+                entry.Ink = PictureInk.Of(rgba, w, h);
+            }
         }
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
@@ -136,7 +148,7 @@ sealed class QuadTextures : IDisposable
     {
         int bucket = ScaleBucket.Of(scale > 0 ? scale : 1);
         if (texts.TryGet((layout, bucket), now, out var hit)) return hit;
-        if (OverBudget) return Defer(Nearby(texts, layout, bucket, now));
+        if (!Affords(textTicks)) return Defer(Nearby(texts, layout, bucket, now));
 
         long start = Stopwatch.GetTimestamp();
         var image = textRaster.Rasterize(layout, ScaleBucket.Scale(bucket));
@@ -148,6 +160,7 @@ sealed class QuadTextures : IDisposable
             texts.Upload(entry, image.Rgba.Span);
             entry.Ink = PictureInk.Of(image.Rgba.Span, image.Width, image.Height);
         }
+        Learn(ref textTicks, Stopwatch.GetTimestamp() - start);
         spentTicks += Stopwatch.GetTimestamp() - start;
         stats.Rasterised++;
         return entry;

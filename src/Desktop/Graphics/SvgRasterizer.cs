@@ -7,7 +7,9 @@ namespace Menagerie.Desktop.Graphics;
 /// <summary>
 /// Draws vector sprites into premultiplied pixels at any size, on worker threads: a large picture (the logo takes
 /// a good part of a second) then never stops a frame, and many new ones are drawn side by side. Each file is parsed
-/// once. Used from the drawing thread only; the workers touch nothing but their own picture.
+/// once. The pixels stay in the drawing library's own memory until they are uploaded, so a screen of new pictures
+/// makes no garbage for the collector to stop a frame over. Used from the drawing thread only; the workers touch
+/// nothing but their own picture.
 /// </summary>
 sealed class SvgRasterizer : IDisposable
 {
@@ -15,19 +17,19 @@ sealed class SvgRasterizer : IDisposable
     const double KeepSeconds = 2;
 
     readonly Dictionary<int, Task<SKSvg?>> pictures = [];
-    readonly Dictionary<(int Sprite, int Width, int Height), (Task<byte[]?> Pixels, double Asked)> drawing = [];
+    readonly Dictionary<(int Sprite, int Width, int Height), (Task<SKBitmap?> Pixels, double Asked)> drawing = [];
     readonly List<(int, int, int)> unclaimed = [];
 
     /// <summary>Pictures being drawn or drawn and not yet taken.</summary>
     public int Pending => drawing.Count;
 
     /// <summary>
-    /// True once the sprite has been drawn at this size, with its pixels (or none, when it has no picture); false
-    /// while a worker draws it, which this call starts if none does yet.
+    /// True once the sprite has been drawn at this size, with its premultiplied RGBA pixels for the caller to
+    /// dispose (or none, when it has no picture); false while a worker draws it, which this call starts if none does yet.
     /// </summary>
-    public bool TryTake(Sprite sprite, int width, int height, double now, out byte[]? rgba)
+    public bool TryTake(Sprite sprite, int width, int height, double now, out SKBitmap? pixels)
     {
-        rgba = null;
+        pixels = null;
         var key = (sprite.Id, width, height);
         if (!drawing.TryGetValue(key, out var job))
         {
@@ -40,7 +42,7 @@ sealed class SvgRasterizer : IDisposable
             return false;
         }
         drawing.Remove(key);
-        rgba = job.Pixels.Result;
+        pixels = job.Pixels.Result;
         return true;
     }
 
@@ -52,7 +54,8 @@ sealed class SvgRasterizer : IDisposable
         unclaimed.Clear();
         foreach (var (key, job) in drawing)
             if (job.Pixels.IsCompleted && now - job.Asked > KeepSeconds) unclaimed.Add(key);
-        foreach (var key in unclaimed) drawing.Remove(key);
+        foreach (var key in unclaimed)
+            if (drawing.Remove(key, out var job)) Release(job.Pixels);
     }
 
     Task<SKSvg?> Picture(Sprite sprite)
@@ -82,14 +85,19 @@ sealed class SvgRasterizer : IDisposable
         }
     }
 
-    static byte[]? Draw(SKSvg? svg, int width, int height)
+    static void Release(Task<SKBitmap?> pixels)
+    {
+        if (pixels.IsCompletedSuccessfully) pixels.Result?.Dispose();
+    }
+
+    static SKBitmap? Draw(SKSvg? svg, int width, int height)
     {
         var picture = svg?.Picture;
         if (picture is null || width <= 0 || height <= 0) return null;
         var cull = picture.CullRect;
         if (cull.Width <= 0 || cull.Height <= 0) return null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -98,7 +106,7 @@ sealed class SvgRasterizer : IDisposable
             using var paint = new SKPaint { IsAntialias = true };
             canvas.DrawPicture(picture, paint);
         }
-        return bitmap.GetPixelSpan().ToArray();
+        return bitmap;
     }
 
     public void Dispose()
@@ -114,6 +122,7 @@ sealed class SvgRasterizer : IDisposable
         }
         foreach (var p in pictures.Values)
             if (p.IsCompletedSuccessfully) p.Result?.Dispose();
+        foreach (var job in drawing.Values) Release(job.Pixels);
         pictures.Clear();
         drawing.Clear();
     }

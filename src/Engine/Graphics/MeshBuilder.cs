@@ -13,6 +13,17 @@ public sealed class MeshBuilder
     readonly List<uint> colors = [];
     readonly List<byte> bones = [];
     readonly List<int> indices = [];
+    // What joining vertices needs while a mesh is built; a rented builder keeps it for its next mesh.
+    Dictionary<(Vector3, Vector3, uint, byte), int>? weld;
+    List<int>? weldSources;
+    int[] remap = [];
+    bool pooled;
+
+    // A builder for each build that may run at once (two creatures on workers and one on the game's thread). A
+    // builder whose mesh had more vertices than this (an island's ground) is let go rather than kept.
+    const int KeptCount = 3;
+    const int LargestKept = 16_384;
+    static readonly Stack<MeshBuilder> Spare = [];
 
     public MeshBuilder(float detail = 1) => Detail = detail;
 
@@ -335,35 +346,86 @@ public sealed class MeshBuilder
     /// </summary>
     public Mesh Build(string name)
     {
-        var first = new Dictionary<(Vector3, Vector3, uint, byte), int>(positions.Count);
-        var remap = new int[positions.Count];
-        var p = new List<Vector3>(positions.Count);
-        var n = new List<Vector3>(positions.Count);
-        var c = new List<uint>(positions.Count);
-        var b = new List<byte>(positions.Count);
+        // Each vertex's first twin, then the kept vertices and triangles straight into arrays of their size: the
+        // builders of a screen of new creatures run on worker threads, and whatever they hold when a collection
+        // comes is copied while the game's frame waits.
+        var first = weld ??= new(positions.Count);
+        var sources = weldSources ??= new(positions.Count);
+        if (remap.Length < positions.Count) remap = new int[positions.Count];
+        first.Clear();
+        sources.Clear();
         for (int i = 0; i < positions.Count; i++)
         {
             // Adding zero turns −0 into +0, so the two are one key.
             var key = (positions[i] + Vector3.Zero, normals[i] + Vector3.Zero, colors[i], bones[i]);
             if (!first.TryGetValue(key, out int at))
             {
-                first.Add(key, at = p.Count);
-                p.Add(positions[i]);
-                n.Add(normals[i]);
-                c.Add(colors[i]);
-                b.Add(bones[i]);
+                first.Add(key, at = sources.Count);
+                sources.Add(i);
             }
             remap[i] = at;
         }
-        var kept = new List<int>(indices.Count);
-        for (int i = 0; i + 2 < indices.Count; i += 3)
+        int count = sources.Count;
+        var p = new Vector3[count];
+        var n = new Vector3[count];
+        var c = new uint[count];
+        var b = new byte[count];
+        for (int k = 0; k < count; k++)
         {
-            int x = remap[indices[i]], y = remap[indices[i + 1]], z = remap[indices[i + 2]];
-            if (x == y || y == z || z == x) continue;
-            kept.Add(x);
-            kept.Add(y);
-            kept.Add(z);
+            int i = sources[k];
+            (p[k], n[k], c[k], b[k]) = (positions[i], normals[i], colors[i], bones[i]);
         }
-        return new Mesh(name, [.. p], [.. n], [.. c], [.. b], [.. kept]);
+        int triangles = 0;
+        for (int i = 0; i + 2 < indices.Count; i += 3)
+            if (HasArea(i)) triangles++;
+        var kept = new int[triangles * 3];
+        for (int i = 0, k = 0; i + 2 < indices.Count; i += 3)
+            if (HasArea(i))
+            {
+                kept[k++] = remap[indices[i]];
+                kept[k++] = remap[indices[i + 1]];
+                kept[k++] = remap[indices[i + 2]];
+            }
+        if (!pooled) (weld, weldSources, remap) = (null, null, []);
+        return new Mesh(name, p, n, c, b, kept);
+    }
+
+    bool HasArea(int i)
+    {
+        int x = remap[indices[i]], y = remap[indices[i + 1]], z = remap[indices[i + 2]];
+        return x != y && y != z && z != x;
+    }
+
+    // ---- reuse ---------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A builder from the few kept for reuse, empty and set as a new one is. Its lists keep the room they grew to,
+    /// so a mesh built with it makes little more than the mesh itself. Give it back with <see cref="Return"/>
+    /// once the mesh is built, and use it no more.
+    /// </summary>
+    public static MeshBuilder Rent(float detail = 1)
+    {
+        MeshBuilder? builder;
+        lock (Spare) Spare.TryPop(out builder);
+        builder ??= new MeshBuilder { pooled = true };
+        builder.Detail = detail;
+        return builder;
+    }
+
+    /// <summary>
+    /// Keeps a rented builder for the next <see cref="Rent"/>, unless enough are kept or it grew huge. Giving one back
+    /// twice keeps it once.
+    /// </summary>
+    public static void Return(MeshBuilder builder)
+    {
+        if (!builder.pooled || builder.positions.Capacity > LargestKept) return;
+        builder.positions.Clear();
+        builder.normals.Clear();
+        builder.colors.Clear();
+        builder.bones.Clear();
+        builder.indices.Clear();
+        (builder.Transform, builder.Color, builder.Bone) = (Matrix4x4.Identity, Color.White, 0);
+        lock (Spare)
+            if (Spare.Count < KeptCount && !Spare.Contains(builder)) Spare.Push(builder);
     }
 }

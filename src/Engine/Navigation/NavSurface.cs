@@ -36,6 +36,12 @@ public sealed class NavSurface : Component
 
     public WalkableArea? Area { get; set; }
 
+    /// <summary>
+    /// The widest agent, in world units, whose walks the area is made ready for when the surface starts (see
+    /// <see cref="WalkableArea.Prepare"/>). A wider one still walks, and makes what it needs on its first walk.
+    /// </summary>
+    public float PreparedRadius { get; set; }
+
     public ListView<NavAgent> Agents => new(agents);
 
     /// <summary>World units per unit of the area (the node's scale; surfaces are scaled evenly).</summary>
@@ -64,6 +70,11 @@ public sealed class NavSurface : Component
             inverseKept = true;
         }
         return ref inverse;
+    }
+
+    protected internal override void Start()
+    {
+        if (PreparedRadius > 0) Area?.Prepare(PreparedRadius / MathF.Max(Scale, 1e-6f));
     }
 
     internal void Join(NavAgent agent)

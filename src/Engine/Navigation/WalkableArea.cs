@@ -467,6 +467,18 @@ public sealed class WalkableArea(IReadOnlyList<Vector2> outline, IReadOnlyList<O
     /// <summary>The coarse grid that routes around obstacles, made on first need.</summary>
     internal NavGrid Grid => grid ??= new NavGrid(this);
 
+    /// <summary>
+    /// Makes now what the tests and searches of agents up to <paramref name="margin"/> wide would otherwise make on
+    /// first need: the clearance cells, each cell's nearby rim and rocks, and the grid. Together they take 10 to 20 ms,
+    /// which a loading screen hides and a creature's first walk, or the first walk of a wider kind, would not.
+    /// </summary>
+    public void Prepare(float margin)
+    {
+        if (clearance is null) BuildClearance();
+        if (margin > nearMargin) BuildNear(margin);
+        _ = Grid;
+    }
+
     /// <summary>The area's extent, for drawing random points.</summary>
     public (Vector2 Min, Vector2 Max) Extent
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menagerie.Content.Animals;
+using Menagerie.Content.Islands;
 using Menagerie.Engine.Animation;
 using Menagerie.Engine.Graphics;
 using Menagerie.Engine.Scenes;
@@ -61,6 +62,8 @@ public class ModelTests
             Assert.InRange(mesh.Bounds.Min.Y, -0.05f, 0.3f);
             Assert.True(profile.Height > 0.3f && profile.BodyLength > 0.2f, path);
             Assert.Equal(profile.Flies, profile.FlyingHeight > 0);
+            // The islands make their walks ready, as they load, for the widest footprint of all.
+            Assert.InRange(CreatureFit.FootprintRadius(profile, CreatureFit.NewestHeight), 0.05f, CreatureFit.WidestRadius);
             total += mesh.TriangleCount;
 
             // A close-up swaps in the finer mesh of the same creature, and the island crowd can swap back.

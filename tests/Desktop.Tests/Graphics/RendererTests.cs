@@ -465,6 +465,51 @@ public sealed class RendererTests(GlFixture gl)
     }
 
     [Fact]
+    public void A_portrait_waits_for_a_later_frame_rather_than_start_where_the_frame_has_not_the_time_portraits_lately_took()
+    {
+        var ball = new MeshBuilder().Sphere(Vector3.Zero, 1, Color.White).Build("ball");
+        DrawList Showing(string name, bool textFirst)
+        {
+            var list = Frames.New();
+            var text = new TextLayout(new TextRequest { Color = new Color(0, 0, 1) }, new Vector2(30, 15), 20, 1, false, null);
+            var portrait = new Sprite(name, SpriteSource.Model, new Vector2(60, 60)) { Portrait = new(name, default, 4, Black) };
+            var quads = new[]
+            {
+                Frames.Rect(new RectF(100, 100, 120, 120), Color.White, QuadKind.Sprite, portrait, scale: 2),
+                Frames.Rect(new RectF(20, 20, 60, 30), Color.White, QuadKind.Text, text, scale: 2),
+            };
+            foreach (var q in textFirst ? quads.Reverse() : quads) list.Add(q);
+            return list;
+        }
+        var first = Showing("first ball", textFirst: false);
+        var second = Showing("second ball", textFirst: true);
+
+        var drawn = gl.Run(() =>
+        {
+            int rendered = 0;
+            using var renderer = new GlRenderer(gl.Gl, gl.Text, _ =>
+            {
+                rendered++;
+                Thread.Sleep(3);
+                return Portrait(ball);
+            }, () => 0);
+            // First in its frame, so drawn; it shows what a portrait costs. Its text sets up the text atlas.
+            renderer.Render(first);
+            renderer.Render(first);
+            int alone = rendered;
+            // A new text spends half the frame's budget first: three milliseconds more would overrun it.
+            gl.Text.Delay = TimeSpan.FromMilliseconds(2);
+            renderer.Render(second);
+            gl.Text.Delay = TimeSpan.Zero;
+            var behindText = (rendered - alone, renderer.Stats.Deferred);
+            renderer.Render(second);
+            return (alone, behindText, next: rendered - alone);
+        });
+
+        Assert.Equal((1, (0, 1), 1), drawn);
+    }
+
+    [Fact]
     public void A_portrait_waits_for_its_model_to_be_built_off_the_frame_and_a_still_waits_for_the_build()
     {
         var ball = new MeshBuilder().Sphere(Vector3.Zero, 1, Color.White).Build("ball");

@@ -37,11 +37,15 @@ public class WalkableAreaTests
         return inside;
     }
 
-    [Fact]
-    public void Whether_a_point_is_walkable_agrees_with_the_plain_rule_everywhere_and_for_every_margin()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Whether_a_point_is_walkable_agrees_with_the_plain_rule_everywhere_and_for_every_margin(float preparedFor)
     {
         var (outline, rocks) = Island();
         var area = new WalkableArea(outline, rocks);
+        // Made ready at loading for agents up to a margin, or left to make what it needs on first need.
+        if (preparedFor > 0) area.Prepare(preparedFor);
         var random = new Random(7);
         // Margins grow as the test goes, past any the area has seen, and shrink again.
         float[] margins = [0, 0.1f, 0.5f, 0.05f, 2, 6, 0.3f];
