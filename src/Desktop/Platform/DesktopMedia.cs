@@ -19,12 +19,13 @@ public static class DesktopMedia
     public static SkiaTextEngine Text => text.Value;
 
     /// <summary>
-    /// Loads the fonts and the vector-art library on a worker thread while the window opens, so the logo's first
-    /// frame does not wait for them (the library's first file alone costs about a fifth of a second).
+    /// Loads the fonts, shapes a sample of every script, and loads the vector-art library on a worker thread while the
+    /// window opens, so neither the logo's first frame nor a label's first showing waits for them (the library's
+    /// first file alone costs about a fifth of a second).
     /// </summary>
     public static Task WarmUp() => Task.Run(static () =>
     {
-        _ = text.Value;
+        text.Value.WarmUp();
         using var svg = new SKSvg();
         using var file = new MemoryStream("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2'/></svg>"u8.ToArray());
         if (svg.Load(file) is not { } picture) return;

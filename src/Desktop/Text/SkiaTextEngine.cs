@@ -53,6 +53,19 @@ public sealed class SkiaTextEngine : ITextEngine, ITextRaster, IDisposable
         }
     }
 
+    /// <summary>
+    /// Every printable ASCII character, under a colour tag, and a word of each script the game speaks. The shaper's
+    /// first look at a face's glyphs costs a few milliseconds, which a label's first showing would otherwise pay:
+    /// the passive-income popup's first percentages took 4 ms to lay out, 0.2 once this had been laid out.
+    /// </summary>
+    static readonly string WarmUpSample = "<color=#8D8475>" + new string([.. Enumerable.Range(' ', '~' - ' ' + 1).Select(static c => (char)c)])
+        + "</color> Привет Tiếng Việt ภาษาไทย 日本語 ひらがな カタカナ 한국어 中文 繁體";
+
+    /// <summary>Lays out a sample of every script once, on whichever thread has time for it; see <see cref="WarmUpSample"/>.</summary>
+    public void WarmUp() =>
+        Layout(new TextRequest(WarmUpSample, Engine.UI.Text.DefaultFont, 30, new Vector2(600, 200), TextAnchor.MiddleCenter, Wrap: true,
+            MinFontSize: 14, Color.White, Color.Clear, OutlineWidth: 0, LineSpacing: 1, RichText: true, Language: "en"));
+
     public TextLayout Layout(in TextRequest request)
     {
         lock (gate)
