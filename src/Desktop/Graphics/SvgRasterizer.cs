@@ -98,15 +98,21 @@ sealed class SvgRasterizer : IDisposable
         if (cull.Width <= 0 || cull.Height <= 0) return null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        try
         {
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(width / cull.Width, height / cull.Height);
             canvas.Translate(-cull.Left, -cull.Top);
             using var paint = new SKPaint { IsAntialias = true };
             canvas.DrawPicture(picture, paint);
+            return bitmap;
         }
-        return bitmap;
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
     }
 
     public void Dispose()

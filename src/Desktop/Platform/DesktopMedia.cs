@@ -19,19 +19,25 @@ public static class DesktopMedia
     public static SkiaTextEngine Text => text.Value;
 
     /// <summary>
-    /// Loads the fonts, shapes a sample of every script, and loads the vector-art library on a worker thread while the
-    /// window opens, so neither the logo's first frame nor a label's first showing waits for them (the library's
-    /// first file alone costs about a fifth of a second).
+    /// Loads the fonts and the vector-art library on a worker thread while the window opens, so the logo's first
+    /// frame does not wait for them (the library's first file alone costs about a fifth of a second), and then shapes
+    /// a sample of every script, so a label's first showing does not either. The sample comes last: the text engine
+    /// lays out one text at a time, and the logo's own first texts should not wait for it.
     /// </summary>
     public static Task WarmUp() => Task.Run(static () =>
     {
-        text.Value.WarmUp();
-        using var svg = new SKSvg();
-        using var file = new MemoryStream("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2'/></svg>"u8.ToArray());
-        if (svg.Load(file) is not { } picture) return;
-        using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.DrawPicture(picture);
+        var engine = text.Value;
+        using (var svg = new SKSvg())
+        {
+            using var file = new MemoryStream("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2'/></svg>"u8.ToArray());
+            if (svg.Load(file) is { } picture)
+            {
+                using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+                using var canvas = new SKCanvas(bitmap);
+                canvas.DrawPicture(picture);
+            }
+        }
+        engine.WarmUp();
     });
 
     /// <summary>
