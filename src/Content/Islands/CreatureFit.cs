@@ -107,7 +107,7 @@ public sealed class CreatureFit : Component
     /// of its body's area, so long, narrow animals may brush past each other end to end.
     /// </summary>
     public static float FootprintRadius(CreatureProfile profile, float worldHeight) =>
-        0.5f * MathF.Sqrt(profile.BodyLength * profile.Width) * worldHeight / MathF.Max(profile.Height, 1e-4f);
+        0.5f * MathF.Sqrt(profile.BodyLength * profile.Width) * (worldHeight / MathF.Max(profile.Height, 1e-4f));
 
     float TargetHeight()
     {

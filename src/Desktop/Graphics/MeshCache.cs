@@ -10,7 +10,6 @@ sealed class MeshCache(GL gl) : IDisposable
     const long KeepFrames = 600;
 
     readonly Dictionary<int, GpuMesh> meshes = [];
-    readonly List<int> stale = [];
 
     public int Count => meshes.Count;
 
@@ -28,14 +27,13 @@ sealed class MeshCache(GL gl) : IDisposable
     public void Sweep(long frame)
     {
         if (frame % 120 != 0) return;
-        stale.Clear();
+        // Removing while enumerating a dictionary is allowed, so a sweep of many stale meshes allocates no list of them.
         foreach (var (id, gpu) in meshes)
-            if (frame - gpu.LastUsedFrame > KeepFrames) stale.Add(id);
-        foreach (int id in stale)
-        {
-            meshes[id].Dispose();
-            meshes.Remove(id);
-        }
+            if (frame - gpu.LastUsedFrame > KeepFrames)
+            {
+                gpu.Dispose();
+                meshes.Remove(id);
+            }
     }
 
     public void Dispose()
