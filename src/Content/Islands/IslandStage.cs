@@ -39,9 +39,12 @@ public sealed class IslandStage : IIslandWorld
         return Model.AddChild(node);
     }
 
-    /// <summary>Builds island 1 to 7 in place of the one shown and answers its component.</summary>
+    /// <summary>Builds island 1 to 7 in place of the one shown, unless it is the one shown, and answers its component.</summary>
     public IslandComponent Show(int island)
     {
+        // The island standing is the one asked for, as when the lobby first shows the island its stage was made
+        // with: it stays as it is rather than be modelled again (50 to 90 ms).
+        if (island == Island && Current is { } shown && Node.Alive(shown.Node)) return shown;
         foreach (var old in Model.Children.Where(c => !kept.Contains(c)).ToList()) old.Destroy();
         Root.Child("Sea")?.Destroy();
         Island = island;

@@ -28,7 +28,8 @@ public static class LobbyScene
         var light = sun.Add(new Lighting());
         scene.Add(sun);
         SetMood(IslandMood.Day, lens, light);
-        var stage = new IslandStage(1);
+        // The player's own island, which the scene master then shows: it is modelled once.
+        var stage = new IslandStage(CurrentIsland.Number);
         scene.Add(stage.Root);
         var clearing = camera.Add(new CloseUpClearing { follow = follow, stage = stage });
 

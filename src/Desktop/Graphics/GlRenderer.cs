@@ -153,8 +153,10 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
 
     void DrawThroughMultisampling(DrawList list, int width, int height)
     {
-        if (useMultisampling && !multisampled!.Ensure(width, height)) useMultisampling = false;
-        bool msaa = Multisampled;
+        // Only a 3D view has edges to smooth; pictures and text bring their own soft edges. A frame of nothing
+        // else, such as the logo, goes straight to the screen and spares the multisampled target's fill rate.
+        bool msaa = Multisampled && HasScene(list);
+        if (msaa && !multisampled!.Ensure(width, height)) useMultisampling = msaa = false;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, msaa ? multisampled!.Handle : 0);
         BeginTarget(width, height);
         // A first pass that paints the whole frame clears it anyway; clearing a multisampled target costs fill rate.
@@ -214,6 +216,13 @@ public sealed unsafe class GlRenderer : IRenderer, IDisposable
             textures.WaitForPictures();
             Render(list);
         }
+    }
+
+    static bool HasScene(DrawList list)
+    {
+        foreach (var c in list.Commands)
+            if (c is SceneDraw) return true;
+        return false;
     }
 
     static bool PaintsWholeFrame(DrawList list, int width, int height) =>

@@ -67,6 +67,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static int Run(GameOptions options)
     {
         string folder = ProfileLocation.Resolve(options.ProfileFolder);
+        StartupHeap.Hold();
         JitProfile.Begin(folder);
         NativeHeap.LimitArenas();
         _ = DesktopMedia.WarmUp();
@@ -186,6 +187,7 @@ public sealed unsafe class GameWindow : IDisposable
             audio.Pump(world.Audio);
             renderer.Render(frames.Build(world));
             SDL_GL_SwapWindow(window);
+            if (world.Time.FrameCount == 1) StartupHeap.Release();
             if (icon is { IsCompleted: true })
             {
                 WindowIcon.Apply(window, icon);

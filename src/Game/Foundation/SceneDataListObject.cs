@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Menagerie.Game.Foundation;
 
@@ -10,8 +9,6 @@ public sealed class SceneDataListObject
 
     public List<SceneDataObject> scenes { get; set; } = [];
 
-    static readonly JsonSerializerOptions options = new() { Converters = { new JsonStringEnumConverter() } };
-
     public static SceneDataListObject Parse(string json) =>
-        JsonSerializer.Deserialize<SceneDataListObject>(json, options) ?? throw new InvalidDataException($"{ResourcePath} is empty");
+        JsonSerializer.Deserialize(json, SceneDataListJson.Default.SceneDataListObject) ?? throw new InvalidDataException($"{ResourcePath} is empty");
 }

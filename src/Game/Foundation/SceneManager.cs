@@ -58,6 +58,8 @@ public sealed class SceneManager : TMonoSingleton<SceneManager>
         sceneTransition = transition;
         transition?.SetCanvasCamera();
         transition?.PlayAnimation();
+        while (transition is { IsClosed: false }) yield return Wait.Frame;
+        StartupTimes.Mark(StartupTimes.Closed);
 
         var load = World.LoadSceneAsync(entry.sceneName);
         while (load.Progress < 1)

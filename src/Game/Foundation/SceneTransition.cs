@@ -20,6 +20,12 @@ public abstract class SceneTransition : Component
 
     public bool IsAnimating => isAnimating;
 
+    /// <summary>
+    /// Whether the screen hides the scene behind it, so the next one may be built. A scene here is built within a
+    /// frame or two, well before a fading cover has closed, and would show through it half made.
+    /// </summary>
+    public virtual bool IsClosed => true;
+
     public abstract void SetProgressValue(float p, string d);
     public abstract void PlayAnimation();
     public abstract void EndAnimation(Action AnimationDone);

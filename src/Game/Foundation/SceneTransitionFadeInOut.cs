@@ -33,6 +33,8 @@ public sealed class SceneTransitionFadeInOut : SceneTransition
 
     public override void PlayAnimation() => StartRoutine(FadeIn(), nameof(FadeIn));
 
+    public override bool IsClosed => fadeInOutImages.Count == 0 || fadeInOutImages[0].Color.A >= 1;
+
     IEnumerator<Wait?> FadeIn()
     {
         if (fadeInOutImages.Count == 0) yield break;

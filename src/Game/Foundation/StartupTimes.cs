@@ -11,7 +11,7 @@ namespace Menagerie.Game.Foundation;
 public static class StartupTimes
 {
     public const string Managers = "managers", Logo = "logo", Country = "country", Adverts = "adverts",
-        Loaded = "lobby loaded under the cover", Shown = "cover lifted";
+        Closed = "cover closed", Loaded = "lobby loaded under the cover", Shown = "cover lifted";
 
     static readonly List<(string Stage, double Seconds)> stages = [];
     static TimeProvider? clock;

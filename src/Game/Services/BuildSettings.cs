@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 using Menagerie.Engine.Platform;
 
@@ -29,20 +28,13 @@ public sealed partial record BuildSettings
     public required IReadOnlyList<string> AchievementIds { get; init; }
     public GrantedStates Grants { get; init; } = new();
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>The settings in a text; a damaged or incomplete file fails here, naming what is wrong.</summary>
     public static BuildSettings Parse(string json)
     {
         BuildSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<BuildSettings>(json, Options);
+            settings = JsonSerializer.Deserialize(json, BuildSettingsJson.Default.BuildSettings);
         }
         catch (JsonException e)
         {

@@ -29,6 +29,23 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_lobby_is_built_only_once_the_cover_has_faded_in_over_the_logo()
+    {
+        using var game = GameDriver.Start();
+        Assert.True(game.WaitUntil(() => game.World.FindObjectOfType<SceneTransitionFadeInOut>() is not null, 6));
+        var cover = game.World.FindObjectOfType<SceneTransitionFadeInOut>()!.fadeInOutImages[0];
+        var seen = new List<float>();
+        Assert.True(game.WaitUntil(() =>
+        {
+            seen.Add(cover.Alpha);
+            return game.World.ActiveScene.Name == "Lobby";
+        }, 3));
+        Assert.Equal(1f, seen[^1]);
+        // The 0.35 s fade-in played over the logo's scene.
+        Assert.InRange(seen.Count(a => a < 1), 18, 24);
+    }
+
+    [Fact]
     public void The_logo_fades_out_from_full_however_far_the_last_fade_in_frame_went()
     {
         using var game = GameDriver.Start();
@@ -59,7 +76,7 @@ public class StartupTests
 
         game.WaitForLobby();
         var stages = StartupTimes.Stages.ToDictionary(s => s.Stage, s => s.Seconds);
-        Assert.Equal([StartupTimes.Managers, StartupTimes.Logo, StartupTimes.Country, StartupTimes.Adverts, StartupTimes.Loaded, StartupTimes.Shown],
+        Assert.Equal([StartupTimes.Managers, StartupTimes.Logo, StartupTimes.Country, StartupTimes.Adverts, StartupTimes.Closed, StartupTimes.Loaded, StartupTimes.Shown],
             StartupTimes.Stages.Select(s => s.Stage));
         // Counted in frames of 1/60 s: the logo's 0.7 + 0.5 + 0.7 s, and the lookup's two seconds only without a code.
         Assert.InRange(stages[StartupTimes.Logo], 1.87, 1.96);
