@@ -34,11 +34,11 @@ public sealed class CloseUpDetail : Component
     // The island has one camera that moves; a cut-scene may add its own for a while.
     float? NearestCamera()
     {
+        var here = Node.Position;
         float? nearest = null;
-        foreach (var camera in World.Cameras.Cameras)
+        foreach (var place in World.Cameras.Places(World.Time.FrameCount))
         {
-            if (!camera.IsActiveAndEnabled) continue;
-            float d = Vector3.Distance(camera.Node.Position, Node.Position);
+            float d = Vector3.Distance(place, here);
             if (nearest is null || d < nearest) nearest = d;
         }
         return nearest;
