@@ -51,15 +51,16 @@ public sealed class SceneManager : TMonoSingleton<SceneManager>
     {
         IsLoading = true;
         World.Time.TimeScale = 1;
-        GUIManager.Instance?.DisposeOfCurrentSceneData();
 
         var entry = sceneDataListObject.scenes[(int)scene];
         var transition = GetSceneTransition(type);
         sceneTransition = transition;
         transition?.SetCanvasCamera();
         transition?.PlayAnimation();
+        // The scene's screens go on behind the cover until it has closed, and are let go just before the scene is.
         while (transition is { IsClosed: false }) yield return Wait.Frame;
         StartupTimes.Mark(StartupTimes.Closed);
+        GUIManager.Instance?.DisposeOfCurrentSceneData();
 
         var load = World.LoadSceneAsync(entry.sceneName);
         while (load.Progress < 1)

@@ -50,6 +50,8 @@ public sealed class GUIManager : TMonoSingleton<GUIManager>
     {
         currentSceneUIRootTransform = World.ActiveScene.Find("UI Root");
         PopupController.SetPopupUIRoot(currentSceneUIRootTransform?.Child("Popup Root"));
+        // A screen looked up again while the last scene was being let go went with that scene.
+        m_currentSceneScreenUIList.RemoveAll(static ui => ui is Component { Node.IsDestroyed: true });
         foreach (var ui in m_currentSceneScreenUIList.ToArray()) ui.Initialize();
     }
 
