@@ -31,6 +31,9 @@ public static class Transitions
         bar.AddChild(fillArea);
         var slider = bar.Add(new Slider { Fill = fillArea });
         var percent = Ui.Label("Percent", "0%", 30, Ui.At(0, -280, 300, 50));
+        // The percentage fades in with the cover, from its first frame.
+        percent.Get<Text>()!.Alpha = 0;
+        percent.Add(new FollowAlpha { Source = cover.Get<Image>() });
         var root = Ui.RootCanvas("Transition", 800, cover, logo, bar, percent);
         bar.SetActive(false);
         root.Add(new SceneTransitionFadeInOut

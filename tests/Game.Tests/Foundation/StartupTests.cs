@@ -33,11 +33,14 @@ public class StartupTests
     {
         using var game = GameDriver.Start();
         Assert.True(game.WaitUntil(() => game.World.FindObjectOfType<SceneTransitionFadeInOut>() is not null, 6));
-        var cover = game.World.FindObjectOfType<SceneTransitionFadeInOut>()!.fadeInOutImages[0];
+        var fade = game.World.FindObjectOfType<SceneTransitionFadeInOut>()!;
+        var cover = fade.fadeInOutImages[0];
         var seen = new List<float>();
         Assert.True(game.WaitUntil(() =>
         {
             seen.Add(cover.Alpha);
+            // Its percentage fades in with it.
+            Assert.Equal(cover.Alpha, fade.textProgress!.Alpha, 3);
             return game.World.ActiveScene.Name == "Lobby";
         }, 3));
         Assert.Equal(1f, seen[^1]);
