@@ -5,8 +5,8 @@ namespace Menagerie.Desktop.Platform;
 /// <summary>
 /// Holds off the garbage collector from launch until the first frame is on screen. The game keeps the young
 /// generation small so that no collection holds a frame for long, but on the way to the logo the main thread and
-/// the workers warming up beside it allocate about 70 MB: that came to some forty collections, 60 to 70 ms in
-/// which every thread stood still. Until the first frame those megabytes are simply let be; the first
+/// the workers warming up beside it allocate about 70 MB: that came to 36 collections, 57 to 70 ms in which
+/// every thread stood still. Until the first frame those megabytes are simply let be; the first
 /// collection after it finds most of them already garbage.
 /// </summary>
 public static class StartupHeap
@@ -41,6 +41,7 @@ public static class StartupHeap
         }
         catch (InvalidOperationException)
         {
+            // Ended by a collection between the check and here: nothing is held any more.
         }
     }
 }

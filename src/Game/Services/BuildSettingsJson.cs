@@ -5,7 +5,7 @@ namespace Menagerie.Game.Services;
 
 /// <summary>
 /// How the build settings are read, worked out when the game is compiled: reading them at start-up then costs
-/// no reflection over the settings' types, which took about 40 ms of the way to the logo.
+/// no reflection over the settings' types, which took about 20 ms of the way to the logo.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
